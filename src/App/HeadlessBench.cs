@@ -1,0 +1,29 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lullabun.Engine.Testing;
+
+namespace Lullabun.App;
+
+/// <summary>Runs a scene without a window and prints frames per second and bytes allocated per frame.</summary>
+internal static class HeadlessBench
+{
+    public static int Run(string scene, int frames, int width, int height)
+    {
+        using var host = new HeadlessHost(width, height, rethrow: false);
+        SceneCatalog.RegisterAll();
+        host.LoadScene(scene);
+        host.Step(Math.Min(600, frames));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var collections = GC.CollectionCount(0);
+        var watch = Stopwatch.StartNew();
+        host.Step(frames);
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var seconds = watch.Elapsed.TotalSeconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"scene {scene}: {frames} frames in {seconds * 1000:0.0} ms, {frames / seconds:0} frames/s, " +
+            $"{seconds * 1e6 / frames:0.0} us/frame, {(double)allocated / frames:0.##} bytes allocated/frame, " +
+            $"{GC.CollectionCount(0) - collections} gen0 collections"));
+        return 0;
+    }
+}

@@ -1,0 +1,66 @@
+using Lullabun.App;
+using Lullabun.App.Launch;
+using Lullabun.Engine;
+using Lullabun.Engine.Desktop;
+using Lullabun.Game.Core;
+
+var (options, error) = LaunchOptionsParser.Parse(args);
+if (options is null)
+{
+    Console.Error.WriteLine($"lullabun: {error}");
+    Console.Error.WriteLine("Try 'lullabun --help' for the list of settings.");
+    return 2;
+}
+if (options.help)
+{
+    Console.WriteLine(LaunchOptionsParser.Usage);
+    return 0;
+}
+
+PlatformLog.AddSink(new ConsoleLogSink());
+FileLogSink? fileLog = null;
+if (options.logFile is not null)
+{
+    try
+    {
+        fileLog = new FileLogSink(options.logFile);
+        PlatformLog.AddSink(fileLog);
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"lullabun: cannot write the log file '{options.logFile}': {e.Message}");
+        return 2;
+    }
+}
+
+try
+{
+    var scene = options.scene ?? SceneCatalog.DefaultScene;
+    if (options.benchFrames is { } frames)
+        return HeadlessBench.Run(scene, frames, options.windowWidth, options.windowHeight);
+
+    var runtime = new EngineRuntime(Environment.TickCount);
+    Application.version = GameInfo.Version;
+    Application.persistentDataPath = AppFolders.DataFolder(options.dataDir);
+    Application.dataPath = AppFolders.AuthoredDataFolder();
+    SceneCatalog.RegisterAll();
+    if (!SceneLoader.IsRegistered(scene))
+    {
+        Console.Error.WriteLine($"lullabun: there is no scene called '{scene}'. Scenes: {string.Join(", ", SceneLoader.RegisteredNames)}");
+        return 2;
+    }
+
+    var desktop = new DesktopOptions
+    {
+        width = options.windowWidth,
+        height = options.windowHeight,
+        title = GameInfo.Title,
+        exitAfterSeconds = options.exitAfterSeconds,
+    };
+    foreach (var (at, path) in options.screenshots) desktop.screenshots.Add(new ScreenshotRequest(at, path));
+    return new DesktopHost(desktop).Run(runtime, scene);
+}
+finally
+{
+    fileLog?.Dispose();
+}

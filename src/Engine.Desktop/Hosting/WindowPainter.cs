@@ -1,0 +1,56 @@
+using Raylib_cs;
+
+namespace Lullabun.Engine.Desktop;
+
+/// <summary>Draws one frame of the window and saves the screenshots that fall due.</summary>
+internal sealed class WindowPainter : IFrameRenderer
+{
+    /// <summary>A soft cream, shown wherever nothing else is drawn.</summary>
+    public static readonly Raylib_cs.Color Background = new(252, 236, 222, 255);
+
+    private readonly List<ScreenshotRequest> pendingShots;
+
+    public WindowPainter(IEnumerable<ScreenshotRequest> shots)
+    {
+        pendingShots = shots.OrderBy(s => s.atSeconds).ToList();
+    }
+
+    public int framesDrawn { get; private set; }
+
+    public void Render()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Background);
+        SaveDueScreenshots();
+        Raylib.EndDrawing();
+        framesDrawn++;
+    }
+
+    private void SaveDueScreenshots()
+    {
+        while (pendingShots.Count > 0 && Time.timeAsDouble + 1e-9 >= pendingShots[0].atSeconds)
+        {
+            var shot = pendingShots[0];
+            pendingShots.RemoveAt(0);
+            Save(shot.path);
+        }
+    }
+
+    private static void Save(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var image = Raylib.LoadImageFromScreen();
+            var ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (ok) PlatformLog.Information($"Screenshot saved to {path}");
+            else PlatformLog.Error($"Screenshot could not be written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Error($"Screenshot could not be written to {path}: {e.Message}");
+        }
+    }
+}
