@@ -9,10 +9,13 @@ internal sealed class WindowPainter : IFrameRenderer
     public static readonly Raylib_cs.Color Background = new(252, 236, 222, 255);
 
     private readonly List<ScreenshotRequest> pendingShots;
+    private readonly TextureCache textures = new();
+    private readonly List<IWindowLayer> layers;
 
     public WindowPainter(IEnumerable<ScreenshotRequest> shots)
     {
         pendingShots = shots.OrderBy(s => s.atSeconds).ToList();
+        layers = WindowLayers.Create(textures);
     }
 
     public int framesDrawn { get; private set; }
@@ -21,9 +24,11 @@ internal sealed class WindowPainter : IFrameRenderer
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Background);
+        for (var i = 0; i < layers.Count; i++) layers[i].Draw();
         SaveDueScreenshots();
         Raylib.EndDrawing();
         framesDrawn++;
+        if (framesDrawn % 120 == 0) textures.Prune();
     }
 
     private void SaveDueScreenshots()

@@ -1,0 +1,7 @@
+namespace Lullabun.Engine.Desktop;
+
+/// <summary>One layer of what the window draws each frame (the 3D scene, then canvases), between begin and end of drawing.</summary>
+internal interface IWindowLayer
+{
+    void Draw();
+}

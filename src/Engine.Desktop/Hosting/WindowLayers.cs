@@ -1,0 +1,11 @@
+namespace Lullabun.Engine.Desktop;
+
+/// <summary>The layers the window draws, bottom first.</summary>
+internal static class WindowLayers
+{
+    public static List<IWindowLayer> Create(TextureCache textures)
+    {
+        _ = textures;
+        return new List<IWindowLayer>();
+    }
+}

@@ -1,0 +1,78 @@
+using Raylib_cs;
+
+namespace Lullabun.Engine.Desktop;
+
+/// <summary>Keeps a GPU copy of each engine picture, uploaded again when the picture's version changes.</summary>
+internal sealed class TextureCache
+{
+    private readonly Dictionary<Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
+
+    private sealed class Entry
+    {
+        public Raylib_cs.Texture2D gpu;
+        public int version = -1;
+    }
+
+    /// <summary>The GPU texture for <paramref name="texture"/>; pixel rows are flipped so that row 0 lands at the bottom.</summary>
+    public unsafe Raylib_cs.Texture2D Get(Lullabun.Engine.Texture2D texture)
+    {
+        if (!entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry();
+            entries[texture] = entry;
+        }
+        if (entry.version == texture.version && entry.gpu.Id != 0) return entry.gpu;
+        if (entry.gpu.Id != 0 && (entry.gpu.Width != texture.width || entry.gpu.Height != texture.height))
+        {
+            Raylib.UnloadTexture(entry.gpu);
+            entry.gpu = default;
+        }
+        var flipped = FlipRows(texture);
+        fixed (Color32* data = flipped)
+        {
+            if (entry.gpu.Id == 0)
+            {
+                var image = new Image
+                {
+                    Data = data,
+                    Width = texture.width,
+                    Height = texture.height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                entry.gpu = Raylib.LoadTextureFromImage(image);
+            }
+            else
+            {
+                Raylib.UpdateTexture(entry.gpu, data);
+            }
+        }
+        Raylib.SetTextureFilter(entry.gpu, texture.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        entry.version = texture.version;
+        return entry.gpu;
+    }
+
+    /// <summary>Frees the GPU copies of pictures that were destroyed.</summary>
+    public void Prune()
+    {
+        List<Lullabun.Engine.Texture2D>? gone = null;
+        foreach (var (texture, entry) in entries)
+        {
+            if (!texture.isDestroyed) continue;
+            Raylib.UnloadTexture(entry.gpu);
+            (gone ??= new()).Add(texture);
+        }
+        if (gone is null) return;
+        foreach (var t in gone) entries.Remove(t);
+    }
+
+    private static Color32[] FlipRows(Lullabun.Engine.Texture2D texture)
+    {
+        var source = texture.pixelSpan;
+        var result = new Color32[source.Length];
+        var w = texture.width;
+        for (var y = 0; y < texture.height; y++)
+            source.Slice(y * w, w).CopyTo(result.AsSpan((texture.height - 1 - y) * w, w));
+        return result;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Lullabun.Engine;
+
+/// <summary>How a picture is sampled between its pixels.</summary>
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+    Trilinear,
+}
+
+/// <summary>A picture in memory: RGBA pixels, row 0 at the bottom. <see cref="Apply"/> hands changes to the renderer.</summary>
+public class Texture2D : EngineObject
+{
+    private Color32[] pixels;
+
+    public Texture2D(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a positive size.");
+        this.width = width;
+        this.height = height;
+        pixels = new Color32[width * height];
+        name = "Texture";
+    }
+
+    public int width { get; private set; }
+    public int height { get; private set; }
+    public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
+
+    /// <summary>Grows each time <see cref="Apply"/> is called; the renderer re-uploads when it changes.</summary>
+    public int version { get; private set; }
+
+    public Color32[] GetPixels32() => (Color32[])pixels.Clone();
+
+    /// <summary>The live pixel array, for painters that fill it in place before calling <see cref="Apply"/>.</summary>
+    public Span<Color32> pixelSpan => pixels;
+
+    public void SetPixels32(Color32[] source)
+    {
+        if (source.Length != pixels.Length) throw new ArgumentException("Pixel count does not match the picture size.", nameof(source));
+        source.CopyTo(pixels, 0);
+    }
+
+    public Color32 GetPixel(int x, int y) => pixels[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)];
+
+    public void SetPixel(int x, int y, Color32 colour)
+    {
+        if ((uint)x < (uint)width && (uint)y < (uint)height) pixels[y * width + x] = colour;
+    }
+
+    public void Reinitialize(int newWidth, int newHeight)
+    {
+        width = newWidth;
+        height = newHeight;
+        pixels = new Color32[newWidth * newHeight];
+    }
+
+    public void Apply() => version++;
+}
