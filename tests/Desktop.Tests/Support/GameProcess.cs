@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Lullabun.Desktop.Tests.Support;
+
+/// <summary>Runs the built game executable on a display and collects its output.</summary>
+public static class GameProcess
+{
+    /// <summary>The built game next to the test assembly (the test project references the App project).</summary>
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "lullabun.dll");
+
+    public sealed record Result(int exitCode, string stdout, string stderr, bool timedOut);
+
+    public static Result Run(string? display, IEnumerable<string> args, int timeoutSeconds = 60, string? dataDir = null)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(GameDll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (display is not null) start.Environment["DISPLAY"] = display;
+        start.Environment["LULLABUN_DATA_DIR"] = dataDir ?? Path.Combine(Path.GetTempPath(), "lullabun-test-" + Guid.NewGuid().ToString("N"));
+        using var process = Process.Start(start)!;
+        var stdout = new StringBuilder();
+        var stderr = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (stdout) stdout.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (stderr) stderr.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        var finished = process.WaitForExit(timeoutSeconds * 1000);
+        if (!finished) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return new Result(finished ? process.ExitCode : -1, stdout.ToString(), stderr.ToString(), !finished);
+    }
+}
