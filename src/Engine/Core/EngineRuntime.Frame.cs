@@ -23,6 +23,8 @@ public sealed partial class EngineRuntime
         Time.realtimeSinceStartup = (float)realtimeNow;
 
         InputState.BeginFrame(Input.multiTouchEnabled);
+        // Behaviours enabled since the last frame start before their first fixed step as well as their first Update.
+        Lifecycle.RunPendingStarts();
         RunFixedSteps(scaled);
 
         Lifecycle.RunPendingStarts();

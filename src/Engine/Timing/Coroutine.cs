@@ -21,6 +21,9 @@ public sealed class Coroutine : YieldInstruction
     internal double resumeAt;
     internal int lastStepFrame = -1;
 
+    /// <summary>The routine that yielded this one and goes on as soon as it ends.</summary>
+    internal Coroutine? waiter;
+
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool isDone { get; internal set; }
 }

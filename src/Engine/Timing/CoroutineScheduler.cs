@@ -137,6 +137,7 @@ internal sealed class CoroutineScheduler
                 if (c.stack.Count == 0)
                 {
                     End(c);
+                    ResumeWaiter(c);
                     return;
                 }
                 continue;
@@ -176,6 +177,7 @@ internal sealed class CoroutineScheduler
                 if (other.isDone) return false;
                 c.wait = WaitKind.Routine;
                 c.waitingOn = other;
+                other.waiter = c;
                 return true;
             case AsyncOperation op:
                 if (op.isDone) return false;
@@ -191,6 +193,15 @@ internal sealed class CoroutineScheduler
                 c.wait = WaitKind.NextFrame;
                 return true;
         }
+    }
+
+    private void ResumeWaiter(Coroutine finished)
+    {
+        var waiter = finished.waiter;
+        finished.waiter = null;
+        if (waiter is null || waiter.isDone || !ReferenceEquals(waiter.waitingOn, finished)) return;
+        waiter.lastStepFrame = runtime.frameCount;
+        Step(waiter);
     }
 
     private void End(Coroutine c)
