@@ -23,6 +23,8 @@ public sealed class DesktopHost
             PlatformLog.Error("The game window could not be opened (is a display available?).");
             return 1;
         }
+        // A child pressing keys must not end the game by accident; only closing the window does.
+        Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
             return Loop(runtime, firstScene);
