@@ -1,0 +1,54 @@
+using Lullabun.Engine;
+
+namespace Lullabun.Game.Core;
+
+/// <summary>The game's one logging call: writes debug, warning and error lines to the platform log while allowed.</summary>
+public sealed class LogManager : Behaviour
+{
+    /// <summary>How serious a game log line is.</summary>
+    public enum LogType
+    {
+        DEBUG = 0,
+        WARNING = 1,
+        ERROR = 2,
+    }
+
+    private static LogManager? instance;
+
+    public bool allowLogs = true;
+    public bool initialized;
+
+    protected override void Awake()
+    {
+        if (!SingleInstance.Claim(ref instance, this)) return;
+        initialized = true;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public static bool IsInitialized() => instance != null && instance.initialized;
+
+    public static LogManager? GetInstance() => instance;
+
+    public static void Log(string text, LogType type)
+    {
+        var current = instance;
+        if (current == null || !current.allowLogs) return;
+        switch (type)
+        {
+            case LogType.WARNING:
+                PlatformLog.Warning("Warning: " + text);
+                break;
+            case LogType.ERROR:
+                PlatformLog.Error("Error: " + text);
+                break;
+            default:
+                PlatformLog.Information("Debug: " + text);
+                break;
+        }
+    }
+}

@@ -1,0 +1,240 @@
+using System.Collections;
+using Lullabun.Engine;
+using Lullabun.Game.Services.Analytics;
+using Lullabun.Game.Services.Audio;
+
+namespace Lullabun.Game.Core.Scenes;
+
+/// <summary>The scene service: every scene change goes through it, optionally behind a full-screen transition.</summary>
+public sealed partial class SceneManager : Behaviour
+{
+    /// <summary>Which cover a load or transition run shows; the value indexes <see cref="transitions"/>.</summary>
+    public enum TransitionType
+    {
+        SPLASH = 0,
+        BETWEEN_ROOMS = 1,
+        MINIGAMES = 2,
+    }
+
+    private static SceneManager? instance;
+
+    // The six activity pictures the mini-game cover can show; set by the scene.
+    public Sprite? dishActivity;
+    public Sprite? wateringActivity;
+    public Sprite? cakeActivity;
+    public Sprite? sleepActivity;
+    public Sprite? cameraActivity;
+    public Sprite? dressActivity;
+
+    public bool initialized;
+    public Transition[] transitions = [];
+    public Transition? activeTransition;
+    public Sprite? activitySpriteSelected;
+    public string currentSceneName = "";
+
+    private readonly List<Action<string>> onStartLoadingSceneName = new();
+    private readonly List<Action> onStartLoadingScene = new();
+    private readonly List<Action> onSceneLoaded = new();
+
+    /// <summary>Raised with the scene name when a load starts.</summary>
+    public event Action<string> OnStartLoadingScene_SceneName
+    {
+        add => onStartLoadingSceneName.Add(value);
+        remove => onStartLoadingSceneName.Remove(value);
+    }
+
+    /// <summary>Raised when a load starts, after the named event.</summary>
+    public event Action OnStartLoadingScene
+    {
+        add => onStartLoadingScene.Add(value);
+        remove => onStartLoadingScene.Remove(value);
+    }
+
+    /// <summary>Raised when a load has finished, after the uncover and after the caller's callback.</summary>
+    public event Action OnSceneLoaded
+    {
+        add => onSceneLoaded.Add(value);
+        remove => onSceneLoaded.Remove(value);
+    }
+
+    protected override void Awake()
+    {
+        if (!SingleInstance.Claim(ref instance, this)) return;
+        initialized = true;
+        BuildTransitions();
+        DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    private void BuildTransitions()
+    {
+        transitions = new Transition[3];
+        transitions[0] = new SplashTransition(this, transform.childCount > 0 ? transform.GetChild(0) : null);
+        transitions[1] = new BetweenRoomsTransition(this, transform.childCount > 1 ? transform.GetChild(1) : null);
+        transitions[2] = new MinigamesTransition(this, transform.childCount > 2 ? transform.GetChild(2) : null);
+    }
+
+    public static bool IsInitialized() => instance != null && instance.initialized;
+
+    public static SceneManager? GetInstance() => instance;
+
+    public static void LoadScene(string sceneName, LoadSceneMode mode, bool showTransition, TransitionType transitionType, Action? onLoaded)
+    {
+        if (instance == null)
+        {
+            LogManager.Log("SceneManager is null", LogManager.LogType.ERROR);
+            return;
+        }
+        instance.CustomLoadScene(sceneName, mode, showTransition, transitionType, onLoaded);
+    }
+
+    public static void UnloadScene(string sceneName)
+    {
+        if (instance == null)
+        {
+            LogManager.Log("SceneManager is null", LogManager.LogType.ERROR);
+            return;
+        }
+        SceneLoader.UnloadSceneAsync(sceneName);
+    }
+
+    public static void RunTransition(TransitionType transitionID, Action? onTurnOffScreen)
+    {
+        if (instance == null)
+        {
+            LogManager.Log("SceneManager is null", LogManager.LogType.ERROR);
+            return;
+        }
+        instance.StartCoroutine(instance.RunTransitionRoutine(transitionID, onTurnOffScreen));
+    }
+
+    public static void SetSprite(string sceneToLoad)
+    {
+        if (instance == null)
+        {
+            LogManager.Log("SceneManager is null", LogManager.LogType.DEBUG);
+            return;
+        }
+        instance.CustomSetSprite(sceneToLoad);
+    }
+
+    public static bool IsTransitionRunning()
+    {
+        if (instance != null) return instance.activeTransition is not null;
+        LogManager.Log("SceneManager is null", LogManager.LogType.ERROR);
+        return false;
+    }
+
+    public static string GetCurrentSceneName()
+    {
+        if (instance != null) return instance.currentSceneName;
+        LogManager.Log("SceneManager is null", LogManager.LogType.ERROR);
+        return "";
+    }
+
+    private void CustomLoadScene(string sceneName, LoadSceneMode mode, bool showTransition, TransitionType transitionType, Action? onLoaded)
+    {
+        // One load at a time; callers keep the input gate closed, so a second request is simply dropped.
+        if (activeTransition is not null || loading) return;
+        CustomInputManager.inputAllowed = false;
+        LogManager.Log("Loading Scene: " + sceneName, LogManager.LogType.DEBUG);
+        currentSceneName = sceneName;
+        loading = true;
+        if (showTransition) activeTransition = transitions[(int)transitionType];
+        StartCoroutine(LoadRoutine(sceneName, mode, showTransition, transitionType, onLoaded));
+    }
+
+    private bool loading;
+
+    private IEnumerator LoadRoutine(string sceneName, LoadSceneMode mode, bool showTransition, TransitionType transitionType, Action? onLoaded)
+    {
+        Raise(onStartLoadingSceneName, sceneName);
+        Raise(onStartLoadingScene);
+        Transition? transition = null;
+        if (showTransition)
+        {
+            if (transitionType == TransitionType.MINIGAMES) CustomSetSprite(sceneName);
+            transition = transitions[(int)transitionType];
+            activeTransition = transition;
+            AnalyticsManager.SendEnterActivity("ENTER_IN_" + sceneName.ToUpperInvariant());
+            transition.Play();
+            AudioManager.PlaySound(SoundID.UI_TRANSITION, false);
+            yield return null;
+            while (!transition.animationFinished) yield return null;
+        }
+
+        var operation = SceneLoader.LoadSceneAsync(sceneName, mode);
+        operation.allowSceneActivation = false;
+        transition?.InternalAnimation();
+        var allowed = false;
+        while (!operation.isDone)
+        {
+            if (!allowed && operation.progress >= 0.9f)
+            {
+                operation.allowSceneActivation = true;
+                allowed = true;
+            }
+            yield return null;
+        }
+
+        if (transition is not null)
+        {
+            while (!transition.animationFinished) yield return null;
+            transition.Hide();
+            yield return null;
+            while (!transition.animationFinished) yield return null;
+        }
+        activeTransition = null;
+        loading = false;
+        onLoaded?.Invoke();
+        Raise(onSceneLoaded);
+    }
+
+    private IEnumerator RunTransitionRoutine(TransitionType type, Action? onTurnOffScreen)
+    {
+        var transition = transitions[(int)type];
+        activeTransition = transition;
+        transition.Play();
+        yield return null;
+        AudioManager.StopSounds();
+        AudioManager.PlaySound(SoundID.UI_TRANSITION, false);
+        while (!transition.animationFinished) yield return null;
+        onTurnOffScreen?.Invoke();
+        transition.InternalAnimation();
+        yield return null;
+        while (!transition.animationFinished) yield return null;
+        transition.Hide();
+        yield return null;
+        while (!transition.animationFinished) yield return null;
+        if (ReferenceEquals(activeTransition, transition)) activeTransition = null;
+    }
+
+    private void CustomSetSprite(string sceneToLoad)
+    {
+        var picture = sceneToLoad switch
+        {
+            "BedRoom" => sleepActivity,
+            "Minigame_CakeFactory" => cakeActivity,
+            "Minigame_Watering" => wateringActivity,
+            "Minigame_Dishwashing" => dishActivity,
+            "Minigame_Dressing" => dressActivity,
+            "Photo" => cameraActivity,
+            _ => null,
+        };
+        if (picture is not null) activitySpriteSelected = picture;
+    }
+
+    private static void Raise(List<Action<string>> listeners, string value)
+    {
+        foreach (var listener in listeners.ToArray()) listener(value);
+    }
+
+    private static void Raise(List<Action> listeners)
+    {
+        foreach (var listener in listeners.ToArray()) listener();
+    }
+}
