@@ -67,7 +67,7 @@ internal static class BalloonsSample
         main.simulationSpace = ParticleSystemSimulationSpace.World;
         main.startLifetime = new ParticleSystem.MinMaxCurve(1.2f, 2f);
         main.startSpeed = new ParticleSystem.MinMaxCurve(2f, 5f);
-        main.startSize = new ParticleSystem.MinMaxCurve(0.12f, 0.22f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.18f, 0.32f);
         main.startRotation = new ParticleSystem.MinMaxCurve(0f, MathF.PI * 2f);
         main.gravityModifier = 0.35f;
         var palette = new Gradient();
