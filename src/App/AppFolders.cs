@@ -28,6 +28,16 @@ internal static class AppFolders
         return folder;
     }
 
+    /// <summary>The gallery root: the setting, else $LULLABUN_PICTURES_DIR, else $XDG_PICTURES_DIR, else ~/Pictures.</summary>
+    public static string PicturesFolder(string? setting)
+    {
+        var folder = setting ?? Environment.GetEnvironmentVariable("LULLABUN_PICTURES_DIR");
+        if (string.IsNullOrEmpty(folder)) folder = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+        if (string.IsNullOrEmpty(folder))
+            folder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+        return Path.GetFullPath(folder);
+    }
+
     /// <summary>The authored data shipped beside the executable.</summary>
     public static string AuthoredDataFolder() => Path.Combine(AppContext.BaseDirectory, "data");
 }

@@ -58,7 +58,19 @@ try
         exitAfterSeconds = options.exitAfterSeconds,
     };
     foreach (var (at, path) in options.screenshots) desktop.screenshots.Add(new ScreenshotRequest(at, path));
-    return new DesktopHost(desktop).Run(runtime, scene);
+    using var devices = DesktopDevices.Start(runtime, new DesktopDeviceOptions
+    {
+        mute = options.mute,
+        microphone = options.microphone,
+        camera = options.camera,
+        denyCamera = options.denied.Contains("camera"),
+        denyMicrophone = options.denied.Contains("microphone"),
+        picturesPath = AppFolders.PicturesFolder(options.picturesDir),
+        language = options.language,
+    });
+    var status = new DesktopHost(desktop).Run(runtime, scene);
+    if (Preferences.hasUnsavedChanges) Preferences.Save();
+    return status;
 }
 finally
 {

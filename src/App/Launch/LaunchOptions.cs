@@ -12,4 +12,17 @@ internal sealed class LaunchOptions
     public List<(double atSeconds, string path)> screenshots { get; } = new();
     public string? logFile { get; set; }
     public int? benchFrames { get; set; }
+    public bool mute { get; set; }
+
+    /// <summary>"default", "none" or "file:PATH.wav".</summary>
+    public string microphone { get; set; } = "default";
+
+    /// <summary>"default", "none", "pattern" or "file:PATH".</summary>
+    public string camera { get; set; } = "default";
+
+    /// <summary>Permissions refused for this run: "camera", "microphone".</summary>
+    public HashSet<string> denied { get; } = new(StringComparer.Ordinal);
+
+    public string? picturesDir { get; set; }
+    public string? language { get; set; }
 }

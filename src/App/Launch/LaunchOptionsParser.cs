@@ -16,8 +16,14 @@ internal static class LaunchOptionsParser
           --screenshot T:PATH    save a PNG of the window at T seconds of game time (repeatable)
           --log FILE             also append the log to FILE
           --bench FRAMES         run the scene headless for FRAMES frames and print frame-loop figures
+          --pictures-dir DIR     gallery folder for saved pictures (default: the XDG pictures folder)
+          --lang CODE            use this language instead of the system's (en, fr, zh-CN, zh-TW, ja, ...)
+          --mute                 play no sound (the game runs as if it did)
+          --microphone DEVICE    default, none, or file:PATH.wav (the file is heard as if spoken, then silence)
+          --camera DEVICE        default, none, pattern (a moving test picture), or file:PATH (a PNG or JPEG)
+          --deny PERMISSION      refuse camera or microphone permission (repeatable)
 
-        Environment: LULLABUN_DATA_DIR mirrors --data-dir.
+        Environment: LULLABUN_DATA_DIR mirrors --data-dir, LULLABUN_PICTURES_DIR mirrors --pictures-dir.
         """;
 
     public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)
@@ -36,6 +42,12 @@ internal static class LaunchOptionsParser
             if (arg is "--help" or "-h")
             {
                 options.help = true;
+                continue;
+            }
+            if (arg == "--mute")
+            {
+                if (inline is not null) return (null, "--mute takes no value");
+                options.mute = true;
                 continue;
             }
             if (!arg.StartsWith("--", StringComparison.Ordinal)) return (null, $"unexpected argument '{args[i]}'");
@@ -80,6 +92,23 @@ internal static class LaunchOptionsParser
                     return $"--bench needs a positive number of frames, not '{value}'";
                 options.benchFrames = frames;
                 return null;
+            case "--pictures-dir":
+                if (value.Length == 0) return "--pictures-dir needs a folder";
+                options.picturesDir = value;
+                return null;
+            case "--lang":
+                if (!Lullabun.Engine.DeviceInfo.IsKnownLanguage(value))
+                    return $"--lang needs a language code such as en, fr, de, ja, ko, ru, zh-CN or zh-TW, not '{value}'";
+                options.language = value;
+                return null;
+            case "--microphone":
+                return ParseDevice(value, "--microphone", "default, none or file:PATH.wav", allowPattern: false, out var mic) ?? Set(() => options.microphone = mic);
+            case "--camera":
+                return ParseDevice(value, "--camera", "default, none, pattern or file:PATH", allowPattern: true, out var cam) ?? Set(() => options.camera = cam);
+            case "--deny":
+                if (value is not ("camera" or "microphone")) return $"--deny needs camera or microphone, not '{value}'";
+                options.denied.Add(value);
+                return null;
             default:
                 return $"unknown option '{name}'";
         }
@@ -109,6 +138,25 @@ internal static class LaunchOptionsParser
         var path = value[(colon + 1)..];
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot writes PNG files; '{path}' should end in .png";
         options.screenshots.Add((at, path));
+        return null;
+    }
+
+    private static string? Set(Action apply)
+    {
+        apply();
+        return null;
+    }
+
+    private static string? ParseDevice(string value, string option, string choices, bool allowPattern, out string device)
+    {
+        device = value;
+        if (value is "default" or "none" || (allowPattern && value == "pattern")) return null;
+        if (!value.StartsWith("file:", StringComparison.Ordinal)) return $"{option} needs {choices}, not '{value}'";
+        var path = value[5..];
+        if (path.Length == 0) return $"{option} file: needs a path";
+        if (!allowPattern && !path.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)) return $"{option} plays WAV files; '{path}' should end in .wav";
+        if (!File.Exists(path)) return $"{option}: there is no file '{path}'";
+        device = "file:" + Path.GetFullPath(path);
         return null;
     }
 

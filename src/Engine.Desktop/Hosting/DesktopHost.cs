@@ -82,6 +82,8 @@ public sealed class DesktopHost
     {
         var mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+        // A click shorter than one frame is still a press and a release.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) feed.Pointer(position, true);
         feed.Pointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) feed.Scroll(wheel);

@@ -56,7 +56,7 @@ internal sealed class Lifecycle
 
     private static void SyncPlain(Component c)
     {
-        var live = !c.isDestroyed && c.gameObject.isLive;
+        var live = !c.isDestroyed && !c.removing && c.gameObject.isLive;
         if (live == c.liveDelivered) return;
         c.liveDelivered = live;
         c.OnLiveChanged(live);

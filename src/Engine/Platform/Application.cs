@@ -26,9 +26,9 @@ public static class Application
     /// <summary>Opens http and https addresses only, through the system's link opener.</summary>
     public static void OpenURL(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        if (!UrlCheck.IsOpenable(url, out var address))
         {
-            PlatformLog.Warning($"Refused to open '{url}': only http and https addresses are opened.");
+            PlatformLog.Warning($"Refused to open '{UrlCheck.Printable(url)}': only plain http and https addresses are opened.");
             return;
         }
         if (urlOpener is null)

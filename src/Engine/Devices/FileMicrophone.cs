@@ -1,0 +1,72 @@
+namespace Lullabun.Engine;
+
+/// <summary>A microphone that "hears" a WAV file: it is fed in game time as if spoken live, then silence.</summary>
+public sealed class FileMicrophone : IMicrophoneBackend
+{
+    private readonly AudioClip sound;
+
+    public FileMicrophone(string name, AudioClip sound)
+    {
+        deviceName = name;
+        this.sound = sound;
+    }
+
+    /// <summary>Reads the WAV file once; throws <see cref="InvalidDataException"/> or <see cref="IOException"/> when it cannot.</summary>
+    public static FileMicrophone FromFile(string path) =>
+        new("file:" + Path.GetFileName(path), WavFile.Decode(File.ReadAllBytes(path), "microphone file"));
+
+    public string deviceName { get; }
+
+    public string[] devices => [deviceName];
+
+    public void GetDeviceCaps(string device, out int minFrequency, out int maxFrequency) => minFrequency = maxFrequency = 0;
+
+    public IMicrophoneCapture? Open(string device, int frequency) => device == deviceName ? new Capture(sound, frequency) : null;
+
+    private sealed class Capture : IMicrophoneCapture
+    {
+        private readonly AudioClip sound;
+        private readonly double step;
+        private readonly int frequency;
+        private double owed;
+        private double position;
+
+        public Capture(AudioClip sound, int frequency)
+        {
+            this.sound = sound;
+            this.frequency = frequency;
+            step = (double)sound.frequency / frequency;
+        }
+
+        public int Read(Span<float> mono, double elapsedSeconds)
+        {
+            owed += elapsedSeconds * frequency;
+            var count = Math.Min(mono.Length, (int)owed);
+            owed -= count;
+            for (var i = 0; i < count; i++)
+            {
+                mono[i] = SampleAt(position);
+                position += step;
+            }
+            return count;
+        }
+
+        private float SampleAt(double at)
+        {
+            var whole = (int)at;
+            if (whole >= sound.samples) return 0f;
+            var frac = (float)(at - whole);
+            float Mono(int frame)
+            {
+                if (frame >= sound.samples) return 0f;
+                var sum = 0f;
+                for (var c = 0; c < sound.channels; c++) sum += sound.Sample(frame, c);
+                return sum / sound.channels;
+            }
+            var a = Mono(whole);
+            return a + (Mono(whole + 1) - a) * frac;
+        }
+
+        public void Dispose() { }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Lullabun.Engine;
+
+/// <summary>How a web request ended.</summary>
+public enum WebRequestResult
+{
+    InProgress,
+    Success,
+    ConnectionError,
+    ProtocolError,
+    Timeout,
+    TooLarge,
+    DataError,
+    Refused,
+    Aborted,
+}

@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using Xunit;
+global using Lullabun.Engine;
+global using Lullabun.Engine.Testing;
