@@ -48,7 +48,7 @@ internal sealed class TrackPlayback
             for (var i = 0; i < a.clips.Count; i++)
             {
                 var c = a.clips[i];
-                if (c.end < start || c.start > time) continue;
+                if (c.end <= start || c.start > time) continue;
                 var end = c.ClipTime(time);
                 // An event on the clip's very last frame still fires once the playhead passes the clip's end.
                 if (time >= c.end) end += 1e-6;
