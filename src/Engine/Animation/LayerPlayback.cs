@@ -29,7 +29,8 @@ internal sealed class LayerPlayback
     /// <summary>Set when a state was just entered by a play, so that its first frame shows the requested time.</summary>
     public bool hold;
 
-    public float fadeFraction => fromState is null || fadeDuration <= 0f ? 1f : Mathf.Clamp01(fadeElapsed / fadeDuration);
+    /// <summary>How far the blend into the state has come, eased at both ends so that motion does not kink where it starts or stops.</summary>
+    public float fadeFraction => fromState is null || fadeDuration <= 0f ? 1f : Mathf.SmoothStep(0f, 1f, fadeElapsed / fadeDuration);
 
     public void Reset()
     {
