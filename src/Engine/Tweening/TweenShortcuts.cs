@@ -34,7 +34,7 @@ public static class TweenShortcuts
     public static Tweener<Quaternion> TweenLocalRotation(this Transform t, Quaternion end, float duration) =>
         Tween.Start(new Tweener<Quaternion>(new RotationAccessor(t, true), end, duration));
 
-    /// <summary>Kills the tweens that belong to this object (its transform's tweens are the transform's, not the object's).</summary>
+    /// <summary>Kills the tweens that belong to this object or component (an object's include those of its components).</summary>
     public static int KillTweens(this EngineObject target, bool complete = false) => Tween.Kill(target, complete);
 
     private static Tweener<Vector3> Vector(Transform t, TransformProperty property, Vector3 end, float duration) =>

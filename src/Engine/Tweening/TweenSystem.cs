@@ -63,7 +63,7 @@ public sealed class TweenSystem : EngineSystem
         {
             var t = active[i];
             if (t.killed || t.parent is not null) continue;
-            if (idOrTarget is not null && !Equals(t.idValue, idOrTarget) && !ReferenceEquals(t.targetObject, idOrTarget)) continue;
+            if (idOrTarget is not null && !Matches(t, idOrTarget)) continue;
             t.Kill(complete);
             count++;
         }
@@ -76,10 +76,15 @@ public sealed class TweenSystem : EngineSystem
         for (var i = 0; i < active.Count; i++)
         {
             var t = active[i];
-            if (!t.killed && t.parent is null && (Equals(t.idValue, idOrTarget) || ReferenceEquals(t.targetObject, idOrTarget))) return true;
+            if (!t.killed && t.parent is null && Matches(t, idOrTarget)) return true;
         }
         return false;
     }
+
+    /// <summary>A tween answers to its id, its target, and the object its target component sits on.</summary>
+    private static bool Matches(Tween t, object idOrTarget) =>
+        Equals(t.idValue, idOrTarget) || ReferenceEquals(t.targetObject, idOrTarget)
+        || (t.targetObject is Component c && ReferenceEquals(c.ownerOrNull, idOrTarget));
 
     private void Compact()
     {

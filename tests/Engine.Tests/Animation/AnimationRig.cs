@@ -40,26 +40,3 @@ internal sealed class AnimationRig
         return controller;
     }
 }
-
-/// <summary>Records the clip events and signals it receives, with the time they came.</summary>
-internal sealed class EventListener : Behaviour
-{
-    public readonly List<string> calls = new();
-
-    private void OnStep() => calls.Add("step");
-    private void OnSound(string sound) => calls.Add("sound:" + sound);
-    private void OnSignal() => calls.Add("signal@" + Time.time.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
-}
-
-/// <summary>A component kind of the test's own with an animatable float and colour.</summary>
-internal sealed class GlowProbe : Component
-{
-    public float glow;
-    public Color tint = Color.white;
-
-    static GlowProbe()
-    {
-        AnimationBindings.RegisterFloat<GlowProbe>("glow", static p => p.glow, static (p, v) => p.glow = v);
-        AnimationBindings.RegisterColor<GlowProbe>("tint", static p => p.tint, static (p, v) => p.tint = v);
-    }
-}

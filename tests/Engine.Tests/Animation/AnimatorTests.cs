@@ -149,6 +149,22 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void RegisteredPropertyFamiliesAreAnimatedByNameAndUnknownOnesAreReported()
+    {
+        using var host = AnimationRig.Host();
+        var pulse = new AnimationClip("Pulse", 1f, loop: true)
+            .Float<GlowProbe>("Arm/Eye", "named._LerpValue", CurveInterpolation.Linear, (0f, 0f), (1f, 1f))
+            .Float<GlowProbe>("Arm/Eye", "unheardOf", (0f, 1f));
+        var controller = new AnimatorController();
+        controller.AddLayer("Base").State("Pulse", pulse);
+        var rig = new AnimationRig(controller);
+        host.Step(5);
+        Assert.Equal(0.5f, rig.glow.named["_LerpValue"], 4);
+        Assert.True(host.Log.Contains(LogLevel.Warning, "GlowProbe.unheardOf"));
+        Assert.False(AnimationBindings.IsRegistered(typeof(GlowProbe), "unheardOf"));
+    }
+
+    [Fact]
     public void ClipEventsFireOncePerPassAlsoWhenAFrameSkipsPastThem()
     {
         using var host = new HeadlessHost(frameSeconds: 0.3);

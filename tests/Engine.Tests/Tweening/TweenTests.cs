@@ -139,6 +139,9 @@ public sealed class TweenTests
         Tween.Sequence().Append(go.transform.TweenScale(2f, 0.5f)).Append(Tween.To(() => seqValue, x => seqValue = x, 1f, 0.5f));
         host.Step(2);
 
+        var other = new GameObject("Other");
+        other.transform.TweenScale(2f, 1f);
+        Assert.Equal(1, other.KillTweens());
         EngineObject.Destroy(go);
         host.Step(20);
 
