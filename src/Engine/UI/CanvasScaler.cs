@@ -11,6 +11,8 @@ public sealed class CanvasScaler : Behaviour
     /// <summary>The resolution the layout was made for; a portrait phone by default.</summary>
     public Vector2 referenceResolution { get; set; } = new(1080f, 1920f);
 
+    public ScreenMatchMode screenMatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
+
     /// <summary>0 matches the window's width, 1 its height, values between blend the two.</summary>
     public float matchWidthOrHeight
     {
@@ -30,10 +32,15 @@ public sealed class CanvasScaler : Behaviour
     {
         if (uiScaleMode == CanvasScaleMode.ConstantPixelSize) return scaleFactorValue;
         var reference = referenceResolution;
-        var w = MathF.Log2(MathF.Max(1f, screenWidth) / MathF.Max(1f, reference.X));
-        var h = MathF.Log2(MathF.Max(1f, screenHeight) / MathF.Max(1f, reference.Y));
-        // Blending in log space makes a window twice as wide and half as tall land back on the same scale.
-        scaleFactorValue = MathF.Pow(2f, w + (h - w) * matchValue);
+        var w = MathF.Max(1f, screenWidth) / MathF.Max(1f, reference.X);
+        var h = MathF.Max(1f, screenHeight) / MathF.Max(1f, reference.Y);
+        scaleFactorValue = screenMatchMode switch
+        {
+            ScreenMatchMode.Expand => MathF.Min(w, h),
+            ScreenMatchMode.Shrink => MathF.Max(w, h),
+            // Blending in log space makes a window twice as wide and half as tall land back on the same scale.
+            _ => MathF.Pow(2f, MathF.Log2(w) + (MathF.Log2(h) - MathF.Log2(w)) * matchValue),
+        };
         return scaleFactorValue;
     }
 }

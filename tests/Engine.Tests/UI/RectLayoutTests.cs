@@ -40,7 +40,7 @@ public sealed class RectLayoutTests
     }
 
     [Fact]
-    public void ScalerBlendsWidthAndHeightAndOffsetsRoundTrip()
+    public void ScalerBlendsOrExpandsAndOffsetsRoundTrip()
     {
         using var host = new HeadlessHost(1080, 2340);
         var canvas = UiKit.Canvas(match: 1f);
@@ -50,6 +50,13 @@ public sealed class RectLayoutTests
         scaler.matchWidthOrHeight = 0.5f;
         host.Step();
         Assert.Equal(MathF.Sqrt(2340f / 1920f), canvas.scaleFactor, 4);
+        // Expand keeps the whole reference on screen: the narrow side decides.
+        scaler.screenMatchMode = ScreenMatchMode.Expand;
+        host.Step();
+        Assert.Equal(1f, canvas.scaleFactor, 4);
+        Screen.SetSize(1536, 2048);
+        host.Step();
+        Assert.Equal(2048f / 1920f, canvas.scaleFactor, 4);
 
         var rt = UiKit.Rect(canvas.transform, "Panel", Vector2.Zero, Vector2.One, new Vector2(0.25f, 0.75f), Vector2.Zero, Vector2.Zero);
         rt.offsetMin = new Vector2(30, 40);
