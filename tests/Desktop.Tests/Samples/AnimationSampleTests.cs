@@ -1,10 +1,12 @@
 using Lullabun.App.Samples;
+using Lullabun.Desktop.Tests.Support;
 using Lullabun.Engine;
 using Lullabun.Engine.Testing;
 
 namespace Lullabun.Desktop.Tests.Samples;
 
 /// <summary>The animation sample on the headless host at 60 frames a second: what moves, and that it moves smoothly.</summary>
+[Collection(HeadlessEngineCollection.Name)]
 public sealed class AnimationSampleTests
 {
     [Fact]
