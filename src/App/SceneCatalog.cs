@@ -13,5 +13,7 @@ internal static class SceneCatalog
     {
         SceneLoader.Register(EngineSample.Name, EngineSample.Build);
         SceneLoader.Register(AudioSample.Name, AudioSample.Build);
+        SceneLoader.Register(AnimationSample.Name, AnimationSample.Build);
+        SceneLoader.Register(UiSample.Name, UiSample.Build);
     }
 }

@@ -15,7 +15,7 @@ public sealed unsafe class PictureFile : IPictureDecoder
     public Texture2D? Decode(byte[] bytes)
     {
         var type = bytes.Length > 2 && bytes[0] == 0xFF && bytes[1] == 0xD8 ? ".jpg" : ".png";
-        Image image;
+        Raylib_cs.Image image;
         fixed (byte* data = bytes)
         {
             var ext = System.Text.Encoding.ASCII.GetBytes(type + "\0");
@@ -24,7 +24,7 @@ public sealed unsafe class PictureFile : IPictureDecoder
         return ToTexture(image);
     }
 
-    private static Texture2D? ToTexture(Image image)
+    private static Texture2D? ToTexture(Raylib_cs.Image image)
     {
         if (image.Data == null || image.Width <= 0 || image.Height <= 0) return null;
         try

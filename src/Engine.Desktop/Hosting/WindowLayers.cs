@@ -6,6 +6,6 @@ internal static class WindowLayers
     public static List<IWindowLayer> Create(TextureCache textures)
     {
         _ = textures;
-        return new List<IWindowLayer>();
+        return new List<IWindowLayer> { new CanvasLayer(textures) };
     }
 }

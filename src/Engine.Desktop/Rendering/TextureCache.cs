@@ -32,7 +32,7 @@ internal sealed class TextureCache
         {
             if (entry.gpu.Id == 0)
             {
-                var image = new Image
+                var image = new Raylib_cs.Image
                 {
                     Data = data,
                     Width = texture.width,

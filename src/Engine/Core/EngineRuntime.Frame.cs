@@ -28,6 +28,7 @@ public sealed partial class EngineRuntime
         RunFixedSteps(scaled);
 
         Lifecycle.RunPendingStarts();
+        for (var i = 0; i < systems.Count; i++) systems[i].PreUpdate();
         RunUpdates(Lifecycle.updates, static b => b.CallUpdate());
         Coroutines.ResumeFrame();
         for (var i = 0; i < systems.Count; i++) systems[i].Animate();

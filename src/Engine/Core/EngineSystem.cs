@@ -3,6 +3,9 @@ namespace Lullabun.Engine;
 /// <summary>A subsystem the frame loop drives (physics, animation, tweens, rendering); created once per runtime on first use.</summary>
 public abstract class EngineSystem
 {
+    /// <summary>After input is sampled and Start has run, before Update: pointer events for the UI.</summary>
+    public virtual void PreUpdate() { }
+
     /// <summary>After each fixed-step FixedUpdate round: physics integration.</summary>
     public virtual void FixedStep() { }
 

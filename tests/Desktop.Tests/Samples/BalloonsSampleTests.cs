@@ -1,3 +1,4 @@
+using Lullabun.Desktop.Tests.Support;
 using System.Numerics;
 using Lullabun.App.Samples;
 using Lullabun.Engine;
@@ -7,7 +8,7 @@ namespace Lullabun.Desktop.Tests.Samples;
 
 /// <summary>The balloon sample's behaviour on the headless host: release, flight, swelling and popping by tap.</summary>
 // The engine's facades read one current runtime, so tests that make a headless host must not run side by side.
-[Collection("Headless engine")]
+[Collection(HeadlessEngineCollection.Name)]
 public sealed class BalloonsSampleTests
 {
     [Fact]

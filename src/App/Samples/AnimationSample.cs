@@ -1,0 +1,19 @@
+using Lullabun.Engine;
+
+namespace Lullabun.App.Samples;
+
+/// <summary>A rounded bunny that idles, waves now and then (or on a click or space) and blinks on a second layer, under a
+/// greeting panel that pops in on a sequence.</summary>
+internal static class AnimationSample
+{
+    public const string Name = "Sample.Animation";
+
+    public static void Build()
+    {
+        var bunny = AnimationSampleFigure.BuildBunny();
+        // The animator goes on after the parts exist so that the first update finds every path.
+        bunny.AddComponent<Animator>().runtimeAnimatorController = AnimationSampleClips.Controller();
+        bunny.AddComponent<SampleBunnyCues>();
+        AnimationSampleFigure.BuildPanel().AddComponent<SamplePanelPopper>();
+    }
+}

@@ -1,0 +1,54 @@
+using Lullabun.Engine;
+
+namespace Lullabun.App.Samples;
+
+/// <summary>The bunny's motion for the animation sample: an idle loop and a wave on the base layer, blinks on the eye layer.</summary>
+internal static class AnimationSampleClips
+{
+    public const string WaveTrigger = "Wave";
+    public const string BlinkTrigger = "Blink";
+
+    public static AnimatorController Controller()
+    {
+        var controller = new AnimatorController("Bunny").AddTrigger(WaveTrigger).AddTrigger(BlinkTrigger);
+        var body = controller.AddLayer("Base").State("Idle", Idle()).State("Wave", Wave());
+        body.AddTransition("Idle", "Wave").When(WaveTrigger).Blend(0.15f);
+        body.AddTransition("Wave", "Idle").AtExitTime(1f).Blend(0.25f);
+        var eyes = controller.AddLayer("Eyes").State("Open", Open()).State("Blink", Blink());
+        eyes.AddTransition("Open", "Blink").When(BlinkTrigger);
+        eyes.AddTransition("Blink", "Open").AtExitTime(1f);
+        return controller;
+    }
+
+    /// <summary>Breathing: the body rises and squashes a little, the head rocks, ears and arms sway.</summary>
+    private static AnimationClip Idle() => new AnimationClip("Idle", 2f, loop: true)
+        .Position("Body", (0f, new Vector3(0f, 0.7f, 0f)), (1f, new Vector3(0f, 0.75f, 0f)), (2f, new Vector3(0f, 0.7f, 0f)))
+        .Scale("Body", (0f, Vector3.One), (1f, new Vector3(1.03f, 0.97f, 1.03f)), (2f, Vector3.One))
+        .Rotation("Body/Head", (0f, Vector3.Zero), (0.5f, new Vector3(0f, 0f, 4f)), (1.5f, new Vector3(0f, 0f, -4f)), (2f, Vector3.Zero))
+        .Rotation("Body/Head/EarLeft", (0f, new Vector3(0f, 0f, 8f)), (1f, new Vector3(0f, 0f, 15f)), (2f, new Vector3(0f, 0f, 8f)))
+        .Rotation("Body/Head/EarRight", (0f, new Vector3(0f, 0f, -8f)), (1f, new Vector3(0f, 0f, -15f)), (2f, new Vector3(0f, 0f, -8f)))
+        .Rotation("Body/ArmLeft", (0f, new Vector3(0f, 0f, -20f)), (1f, new Vector3(0f, 0f, -25f)), (2f, new Vector3(0f, 0f, -20f)))
+        .Rotation("Body/ArmRight", (0f, new Vector3(0f, 0f, 20f)), (1f, new Vector3(0f, 0f, 25f)), (2f, new Vector3(0f, 0f, 20f)));
+
+    /// <summary>The right arm swings up and waves three times while the body hops a little and the head leans in.</summary>
+    private static AnimationClip Wave() => new AnimationClip("Wave", 1.7f)
+        .Rotation("Body/ArmRight", (0f, new Vector3(0f, 0f, 20f)), (0.4f, new Vector3(0f, 0f, 150f)), (0.6f, new Vector3(0f, 0f, 125f)),
+            (0.8f, new Vector3(0f, 0f, 155f)), (1.0f, new Vector3(0f, 0f, 125f)), (1.2f, new Vector3(0f, 0f, 150f)), (1.7f, new Vector3(0f, 0f, 20f)))
+        .Rotation("Body/ArmLeft", (0f, new Vector3(0f, 0f, -20f)), (0.4f, new Vector3(0f, 0f, -30f)), (1.7f, new Vector3(0f, 0f, -20f)))
+        .Rotation("Body/Head", (0f, Vector3.Zero), (0.3f, new Vector3(0f, 0f, -7f)), (1.2f, new Vector3(0f, 0f, -7f)), (1.7f, Vector3.Zero))
+        .Position("Body", (0f, new Vector3(0f, 0.7f, 0f)), (0.25f, new Vector3(0f, 0.82f, 0f)), (0.5f, new Vector3(0f, 0.7f, 0f)), (1.7f, new Vector3(0f, 0.7f, 0f)))
+        .Rotation("Body/Head/EarLeft", (0f, new Vector3(0f, 0f, 8f)), (0.4f, new Vector3(0f, 0f, 20f)), (1.7f, new Vector3(0f, 0f, 8f)))
+        .Rotation("Body/Head/EarRight", (0f, new Vector3(0f, 0f, -8f)), (0.4f, new Vector3(0f, 0f, -20f)), (1.7f, new Vector3(0f, 0f, -8f)))
+        .Event(0.4f, "OnWaveHello");
+
+    private static AnimationClip Open() => new AnimationClip("Open", 1f, loop: true)
+        .Scale("Body/Head/EyeLeft", (0f, Vector3.One))
+        .Scale("Body/Head/EyeRight", (0f, Vector3.One));
+
+    /// <summary>Eyes squeeze shut, hold a moment and open again.</summary>
+    private static AnimationClip Blink()
+    {
+        (float, Vector3)[] keys = [(0f, Vector3.One), (0.07f, new Vector3(1.15f, 0.1f, 1f)), (0.12f, new Vector3(1.15f, 0.1f, 1f)), (0.22f, Vector3.One)];
+        return new AnimationClip("Blink", 0.22f).Scale("Body/Head/EyeLeft", keys).Scale("Body/Head/EyeRight", keys);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Lullabun.Engine;
+
+/// <summary>The transform values the transform tweens move.</summary>
+internal enum TransformProperty
+{
+    Position,
+    LocalPosition,
+    Scale,
+    EulerAngles,
+    LocalEulerAngles,
+}
