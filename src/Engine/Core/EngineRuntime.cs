@@ -72,6 +72,18 @@ public sealed partial class EngineRuntime
     /// <summary>Loads the first scene and lets it activate over the first frames.</summary>
     public AsyncOperation Start(string sceneName) => Scenes.Load(sceneName, LoadSceneMode.Single);
 
+    /// <summary>Destroys every object of every scene, the persistent one too, as the end of a run does.</summary>
+    public void Shutdown()
+    {
+        current = this;
+        var roots = new List<GameObject>();
+        foreach (var scene in Scenes.LoadedScenes.Append(Scenes.PersistentScene).ToArray())
+        {
+            scene.GetRootGameObjects(roots);
+            foreach (var root in roots) Destroyer.DestroyNow(root);
+        }
+    }
+
     internal void Guard(Behaviour b, Action<Behaviour> call)
     {
         try

@@ -57,7 +57,7 @@ public static class DeviceInfo
                 if (parts[i] is "hant" or "tw" or "hk" or "mo") return SystemLanguage.ChineseTraditional;
                 if (parts[i] is "hans" or "cn" or "sg" or "my") return SystemLanguage.ChineseSimplified;
             }
-            return SystemLanguage.ChineseSimplified;
+            return SystemLanguage.Chinese;
         }
         return parts[0] switch
         {

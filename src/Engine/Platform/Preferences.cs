@@ -92,8 +92,8 @@ public static class Preferences
         }
     }
 
-    /// <summary>Forgets what is in memory and reads the file again (tests; a new data folder).</summary>
-    internal static void Reload()
+    /// <summary>Forgets what is in memory and reads the file again, as a fresh start of the game would.</summary>
+    public static void Reload()
     {
         loadedFrom = null;
         Store();

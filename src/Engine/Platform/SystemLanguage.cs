@@ -5,6 +5,9 @@ public enum SystemLanguage
 {
     Unknown,
     English,
+
+    /// <summary>Chinese without a stated script (a bare "zh").</summary>
+    Chinese,
     ChineseSimplified,
     ChineseTraditional,
     Japanese,

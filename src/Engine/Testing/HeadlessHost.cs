@@ -82,5 +82,17 @@ public sealed class HeadlessHost : IDisposable
 
     public void SetFocus(bool hasFocus) => runtime.SetFocus(hasFocus);
 
-    public void Dispose() => log.Dispose();
+    /// <summary>Ends the run: every object is destroyed (so single-instance services let go) and the log capture stops.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            runtime.rethrowExceptions = false;
+            runtime.Shutdown();
+        }
+        finally
+        {
+            log.Dispose();
+        }
+    }
 }

@@ -3,6 +3,9 @@ namespace Lullabun.Engine;
 /// <summary>Fades, locks or lets clicks through a whole branch of UI at once.</summary>
 public sealed class CanvasGroup : Behaviour
 {
+    // Clips can animate UI properties as soon as the first piece of UI exists.
+    static CanvasGroup() => UiAnimationBindings.Register();
+
     private float alphaValue = 1f;
 
     public float alpha

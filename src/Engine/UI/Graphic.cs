@@ -3,6 +3,9 @@ namespace Lullabun.Engine;
 /// <summary>Something a canvas draws in a rectangle (an image, a picture, a text) and that the pointer can hit.</summary>
 public abstract class Graphic : Behaviour
 {
+    // Clips can animate UI properties as soon as the first piece of UI exists.
+    static Graphic() => UiAnimationBindings.Register();
+
     private static Texture2D? white;
     private Color colorValue = Color.white;
     private bool geometryDirty = true;
