@@ -1,16 +1,18 @@
 using Lullabun.App.Samples;
 using Lullabun.Engine;
+using Lullabun.Game;
 
 namespace Lullabun.App;
 
 /// <summary>Registers every scene the executable can start, by name.</summary>
 internal static class SceneCatalog
 {
-    /// <summary>The scene a plain start opens; the engine sample until the boot scenes exist.</summary>
-    public const string DefaultScene = EngineSample.Name;
+    /// <summary>The scene a plain start opens: the boot.</summary>
+    public const string DefaultScene = GameScenes.First;
 
     public static void RegisterAll()
     {
+        foreach (var (name, build) in GameScenes.All()) SceneLoader.Register(name, build);
         SceneLoader.Register(EngineSample.Name, EngineSample.Build);
         SceneLoader.Register(AudioSample.Name, AudioSample.Build);
         SceneLoader.Register(AnimationSample.Name, AnimationSample.Build);

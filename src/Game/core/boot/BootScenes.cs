@@ -1,0 +1,82 @@
+using Lullabun.Engine;
+using Lullabun.Game.Core.Art;
+using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Core.UI;
+using Lullabun.Game.Services.Localisation;
+
+namespace Lullabun.Game.Core.Boot;
+
+/// <summary>Builds the boot scenes: the permissions scene with the services the splash needs, the splash with its age gate, and "Core".</summary>
+public static class BootScenes
+{
+    public const string PermissionsScene = "RequestPermissions";
+
+    /// <summary>Services that "Core" creates; each later service adds its builder here.</summary>
+    public static readonly List<Action> CoreServices = new();
+
+    /// <summary>The first scene. The data store, logging, scene flow and texts live from here on: the splash uses them all.</summary>
+    public static void BuildPermissions()
+    {
+        new GameObject("LogManager").AddComponent<LogManager>();
+        new GameObject("SaveManager").AddComponent<SaveManager>();
+        new GameObject("Translator").AddComponent<Translator>();
+        SceneServiceBuilder.Build();
+        var canvas = UiFactory.Canvas("Permissions", 0);
+        UiFactory.Picture(UiFactory.Fill(canvas.transform, "Background"), BootArt.GateBackground(), Color.white);
+        new GameObject("RequestPermissions").AddComponent<RequestPermissions>();
+    }
+
+    public static void BuildCore()
+    {
+        foreach (var build in CoreServices) build();
+    }
+
+    public static void BuildSplash()
+    {
+        var canvas = UiFactory.Canvas("Splash canvas", 0);
+        var splashRect = UiFactory.Fill(canvas.transform, "Splash");
+        var invisible = Color.white.WithAlpha(0f);
+
+        // Children by position: 0 background, 1 the title art with three pictures, 2 the version label, 3 the age gate.
+        UiFactory.Picture(UiFactory.Fill(splashRect, "Background"), null, Palette.Cream);
+        var title = UiFactory.Picture(splashRect, "Title art", BootArt.SplashTitle(), invisible, new Vector2(0, 260), new Vector2(900, 900));
+        UiFactory.Picture(title.transform, "Heart", BootArt.Heart(), invisible, new Vector2(-300, -620), new Vector2(220, 220));
+        UiFactory.Picture(title.transform, "Carrot", BootArt.Carrot(), invisible, new Vector2(0, -660), new Vector2(220, 220));
+        UiFactory.Picture(title.transform, "Star", BootArt.Star(), invisible, new Vector2(300, -620), new Vector2(220, 220));
+        UiFactory.Label(splashRect, "Version", "", 40, new Vector2(0, 60), new Vector2(900, 80), invisible, FontRole.NormalPlain,
+            anchor: new Vector2(0.5f, 0f));
+
+        var splash = splashRect.gameObject.AddComponent<Splash>();
+        BuildAgeGate(splashRect, splash);
+    }
+
+    private static void BuildAgeGate(RectTransform splashRect, Splash splash)
+    {
+        var clear = Color.white.WithAlpha(0f);
+        var ink = Palette.Ink.WithAlpha(0f);
+        var gate = UiFactory.Fill(splashRect, "Age gate");
+        splash.ageGateBackground = UiFactory.Picture(UiFactory.Fill(gate, "Gate background"), BootArt.GateBackground(), clear);
+        splash.ageGateBackground.raycastTarget = false;
+        splash.ageFrame = UiFactory.Picture(gate, "Frame", Shapes.RoundedPanel(), clear, new Vector2(0, 80), new Vector2(900, 900));
+        splash.ageFrame.type = ImageType.Sliced;
+        splash.ageFrame.raycastTarget = false;
+        splash.whenWereYouBornText = UiFactory.Label(gate, "When were you born", "", 68, new Vector2(0, 400), new Vector2(820, 200), clear);
+        splash.whenWereYouBornText.wordWrap = true;
+        splash.whenWereYouBornText.outlineColor = Palette.DeepLilac;
+        splash.birthText = UiFactory.Label(gate, "Birth", "★  ★  ★", 60, new Vector2(0, 250), new Vector2(600, 90), Palette.Lemon.WithAlpha(0f),
+            FontRole.NormalPlain);
+        splash.yearText = UiFactory.Label(gate, "Year", Splash.DefaultYear.ToString(System.Globalization.CultureInfo.InvariantCulture), 190,
+            new Vector2(0, 80), new Vector2(500, 240), ink, FontRole.NormalPlain);
+
+        var left = UiFactory.Button(gate, "Left", Shapes.ArrowButton(right: false), clear, new Vector2(-340, 80), new Vector2(220, 220), splash.PrevYear);
+        var right = UiFactory.Button(gate, "Right", Shapes.ArrowButton(right: true), clear, new Vector2(340, 80), new Vector2(220, 220), splash.ForwYear);
+        splash.buttonLeftImg = (Image)left.targetGraphic!;
+        splash.buttonRightImg = (Image)right.targetGraphic!;
+
+        var next = UiFactory.Button(gate, "Continue", Shapes.TickButton(), clear, new Vector2(0, -220), new Vector2(560, 240), splash.CallLoadMainScene);
+        splash.buttonContinueImg = (Image)next.targetGraphic!;
+        splash.continueText = UiFactory.Label(next.transform, "Continue text", "", 64, new Vector2(50, 8), new Vector2(380, 140), clear);
+        splash.continueText.outlineColor = Color.FromHex("#4FA46E");
+        foreach (var button in new[] { left, right, next }) button.interactable = false;
+    }
+}

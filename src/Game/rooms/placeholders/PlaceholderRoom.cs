@@ -1,0 +1,21 @@
+using Lullabun.Engine;
+using Lullabun.Game.Core;
+using Lullabun.Game.Core.Scenes;
+
+namespace Lullabun.Game.Rooms.Placeholders;
+
+/// <summary>Stands in for a room or activity until it is built: opens the input gate and sends its buttons to other scenes.</summary>
+public sealed class PlaceholderRoom : Behaviour
+{
+    public string sceneName = "";
+
+    protected override void Start() => CustomInputManager.inputAllowed = true;
+
+    /// <summary>Goes to <paramref name="target"/> behind the cover its kind uses; ignored while input is closed.</summary>
+    public void GoTo(string target)
+    {
+        if (!CustomInputManager.inputAllowed) return;
+        var type = PlaceholderScenes.IsActivity(target) ? SceneManager.TransitionType.MINIGAMES : SceneManager.TransitionType.BETWEEN_ROOMS;
+        SceneManager.LoadScene(target, LoadSceneMode.Single, true, type, null);
+    }
+}

@@ -1,0 +1,71 @@
+using Lullabun.Engine;
+using Lullabun.Game.Core.Art;
+using Lullabun.Game.Core.UI;
+
+namespace Lullabun.Game.Rooms.Placeholders;
+
+/// <summary>A labelled, coloured stand-in for every room and activity scene, with big buttons to the others.</summary>
+public static class PlaceholderScenes
+{
+    public static readonly string[] Rooms = ["Entrance", "Kitchen", "BedRoom", "Garden"];
+    public static readonly string[] Tutorials = ["EntranceTutorial", "KitchenTutorial", "BedroomTutorial"];
+    public static readonly string[] Activities = ["Minigame_CakeFactory", "Minigame_Watering", "Minigame_Dishwashing", "Minigame_Dressing", "Photo"];
+
+    public static IEnumerable<string> All => Rooms.Concat(Tutorials).Concat(Activities);
+
+    public static bool IsActivity(string scene) => Array.IndexOf(Activities, scene) >= 0;
+
+    public static Action Builder(string scene) => () => Build(scene);
+
+    private static Color ColourOf(string scene) => scene switch
+    {
+        "Entrance" or "EntranceTutorial" => Palette.Peach,
+        "Kitchen" or "KitchenTutorial" => Palette.Lemon,
+        "BedRoom" or "BedroomTutorial" => Palette.Lilac,
+        "Garden" => Palette.Mint,
+        _ => Palette.Sky,
+    };
+
+    private static Sprite? PictureOf(string scene) => scene switch
+    {
+        "Minigame_CakeFactory" => ActivityPictures.Cake(),
+        "Minigame_Watering" => ActivityPictures.Watering(),
+        "Minigame_Dishwashing" => ActivityPictures.DishWashing(),
+        "Minigame_Dressing" => ActivityPictures.Dressing(),
+        "Photo" => ActivityPictures.Camera(),
+        "BedRoom" or "BedroomTutorial" => ActivityPictures.Sleep(),
+        _ => null,
+    };
+
+    private static void Build(string scene)
+    {
+        var canvas = UiFactory.Canvas(scene, 0);
+        var room = UiFactory.Fill(canvas.transform, scene + " placeholder");
+        UiFactory.Picture(room, null, ColourOf(scene));
+        var safe = UiFactory.Fill(room, "Safe area");
+        safe.gameObject.AddComponent<SafeAreaSetter>();
+        var controller = room.gameObject.AddComponent<PlaceholderRoom>();
+        controller.sceneName = scene;
+
+        var picture = PictureOf(scene);
+        UiFactory.Picture(safe, "Picture", picture ?? BootArt.SplashTitle(), Color.white, new Vector2(0, 420), new Vector2(560, 560));
+        var title = UiFactory.Label(safe, "Title", scene, 96, new Vector2(0, 780), new Vector2(1000, 160));
+        title.outlineColor = Palette.DeepLilac;
+
+        var targets = All.Where(s => s != scene).ToArray();
+        const int columns = 3;
+        for (var i = 0; i < targets.Length; i++)
+        {
+            var target = targets[i];
+            var x = (i % columns - 1) * 330f;
+            var y = -40f - (i / columns) * 200f;
+            var button = UiFactory.Button(safe, "Go " + target, Shapes.Pill(), ColourOf(target), new Vector2(x, y), new Vector2(310, 170),
+                () => controller.GoTo(target));
+            ((Image)button.targetGraphic!).type = ImageType.Sliced;
+            var label = UiFactory.Label(button.transform, "Label", target.Replace("Minigame_", "", StringComparison.Ordinal), 40,
+                Vector2.Zero, new Vector2(290, 150));
+            label.wordWrap = true;
+            label.outlineColor = Palette.Ink;
+        }
+    }
+}
