@@ -12,5 +12,6 @@ internal static class SceneCatalog
     public static void RegisterAll()
     {
         SceneLoader.Register(EngineSample.Name, EngineSample.Build);
+        SceneLoader.Register(RenderSample.Name, RenderSample.Build);
     }
 }

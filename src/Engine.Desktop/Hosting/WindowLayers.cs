@@ -6,6 +6,9 @@ internal static class WindowLayers
     public static List<IWindowLayer> Create(TextureCache textures)
     {
         _ = textures;
-        return new List<IWindowLayer>();
+        return new List<IWindowLayer>
+        {
+            new SceneLayer(textures),
+        };
     }
 }
