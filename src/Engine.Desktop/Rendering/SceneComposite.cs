@@ -77,14 +77,15 @@ internal sealed class SceneComposite
         var w = target.Texture.Width;
         var h = target.Texture.Height;
         var texel = new Vector2(1f / w, 1f / h);
-        if (smooth.Id != 0)
+        var useSmooth = smooth.Id != 0;
+        if (useSmooth)
         {
             Raylib.BeginShaderMode(smooth);
             Raylib.SetShaderValue(smooth, texelLocation, &texel, ShaderUniformDataType.Vec2);
         }
         // Render textures hold their rows bottom first; a negative height draws them the right way up.
         Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
-        if (smooth.Id != 0) Raylib.EndShaderMode();
+        if (useSmooth) Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
     }
 }

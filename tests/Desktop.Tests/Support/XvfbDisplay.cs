@@ -5,9 +5,18 @@ namespace Lullabun.Desktop.Tests.Support;
 /// <summary>A private X display on Xvfb for one test class; disposed when the class is done.</summary>
 public sealed class XvfbDisplay : IDisposable
 {
+    // Test classes start their displays in parallel; one at a time, so two never pick the same free number.
+    private static readonly Lock StartGate = new();
     private readonly Process server;
 
     public XvfbDisplay()
+    {
+        string name;
+        lock (StartGate) server = Start(out name);
+        display = name;
+    }
+
+    private static Process Start(out string display)
     {
         var xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(
             "Xvfb is not installed; scripts/test.sh installs it (Debian packages xvfb, xauth, xdotool).");
@@ -15,7 +24,7 @@ public sealed class XvfbDisplay : IDisposable
         var number = 200 + Environment.ProcessId % 500;
         while (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) number++;
         display = ":" + number;
-        server = Process.Start(new ProcessStartInfo(xvfb, $"{display} -screen 0 1600x2400x24 -nolisten tcp")
+        var server = Process.Start(new ProcessStartInfo(xvfb, $"{display} -screen 0 1600x2400x24 -nolisten tcp")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -32,6 +41,7 @@ public sealed class XvfbDisplay : IDisposable
                 throw new InvalidOperationException($"Xvfb did not start on display {display}.");
             Thread.Sleep(50);
         }
+        return server;
     }
 
     public string display { get; }

@@ -72,7 +72,7 @@ internal sealed class RoomBuilder
         shapes.Add("Leg", leg, Palette.TableLeg, new Vector3(0f, 0.42f, 0f), table, scale: new Vector3(0.24f, 0.8f, 0.24f));
         shapes.Add("Foot", MeshFactory.Cylinder(0.42f, 0.1f, 24, 0.04f), Palette.TableLeg, new Vector3(0f, 0.05f, 0f), table);
         shapes.Add("Cake", MeshFactory.Cylinder(0.3f, 0.3f, 24, 0.05f), Palette.Cake, new Vector3(0f, 1.1f, 0f), table);
-        frostingMaterial = new Material(ShaderKind.Toon, Palette.Frosting) { name = "Frosting" };
+        frostingMaterial = new Material(ShaderKind.Toon, Palette.Frosting) { name = "Frosting", revealAxis = Vector3.UnitX };
         frostingMaterial.SetFloat(Material.RevealProperty, 1f);
         shapes.Add("Frosting", MeshFactory.Cylinder(0.32f, 0.1f, 24, 0.045f), frostingMaterial, new Vector3(0f, 1.27f, 0f), table);
         shapes.Add("Cherry", ball, Palette.Ribbon, new Vector3(0f, 1.38f, 0f), table, scale: new Vector3(0.14f));
@@ -110,8 +110,8 @@ internal sealed class RoomBuilder
         var light = bulb.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = new Color(1f, 0.86f, 0.62f);
-        light.intensity = 0.45f;
-        light.range = 3.2f;
+        light.intensity = 0.3f;
+        light.range = 2.6f;
     }
 
     public GameObject Present()

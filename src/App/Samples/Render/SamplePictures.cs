@@ -19,6 +19,8 @@ internal sealed class SamplePictures : Behaviour
     private IEnumerator Take()
     {
         yield return new WaitForSeconds(0.5f);
+        // Headless runs (the frame-loop benchmark) have nothing to take pictures with.
+        if (GraphicsBackends.device is null) yield break;
         if (photoCamera?.targetTexture is { } rt)
         {
             photoCamera.Render();
