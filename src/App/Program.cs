@@ -18,6 +18,7 @@ if (options.help)
 }
 
 PlatformLog.AddSink(new ConsoleLogSink());
+DesktopBackends.Install();
 FileLogSink? fileLog = null;
 if (options.logFile is not null)
 {

@@ -17,5 +17,6 @@ internal static class SceneCatalog
         SceneLoader.Register(AudioSample.Name, AudioSample.Build);
         SceneLoader.Register(AnimationSample.Name, AnimationSample.Build);
         SceneLoader.Register(UiSample.Name, UiSample.Build);
+        SceneLoader.Register(RenderSample.Name, RenderSample.Build);
     }
 }

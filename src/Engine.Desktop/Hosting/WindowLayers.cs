@@ -6,6 +6,10 @@ internal static class WindowLayers
     public static List<IWindowLayer> Create(TextureCache textures)
     {
         _ = textures;
-        return new List<IWindowLayer> { new CanvasLayer(textures) };
+        return new List<IWindowLayer>
+        {
+            new SceneLayer(textures),
+            new CanvasLayer(textures),
+        };
     }
 }

@@ -16,6 +16,7 @@ internal sealed class WindowPainter : IFrameRenderer
     {
         pendingShots = shots.OrderBy(s => s.atSeconds).ToList();
         layers = WindowLayers.Create(textures);
+        GraphicsBackends.device = new WindowGraphicsDevice(layers);
     }
 
     public int framesDrawn { get; private set; }

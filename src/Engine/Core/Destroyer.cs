@@ -58,6 +58,10 @@ internal sealed class Destroyer
             case Component c:
                 DestroyComponent(c);
                 break;
+            default:
+                // Pictures, materials and meshes only need marking; backends free their GPU copies when they see it.
+                target.isDestroyed = true;
+                break;
         }
     }
 

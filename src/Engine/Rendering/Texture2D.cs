@@ -47,8 +47,25 @@ public class Texture2D : EngineObject
         if ((uint)x < (uint)width && (uint)y < (uint)height) pixels[y * width + x] = colour;
     }
 
+    /// <summary>Copies a region (pixels, origin bottom left) of <see cref="RenderTexture.active"/>, or of the screen when none
+    /// is active, into this picture at (destX, destY). Call <see cref="Apply"/> afterwards to show the result.</summary>
+    public bool ReadPixels(Rect source, int destX, int destY)
+    {
+        var device = GraphicsBackends.device;
+        if (device is null)
+        {
+            PlatformLog.Error($"Cannot read pixels into '{name}': no graphics device is installed.");
+            return false;
+        }
+        return device.ReadPixels(RenderTexture.active, source, this, destX, destY);
+    }
+
+    /// <summary>Fills every pixel with one colour.</summary>
+    public void Fill(Color32 colour) => pixels.AsSpan().Fill(colour);
+
     public void Reinitialize(int newWidth, int newHeight)
     {
+        if (newWidth <= 0 || newHeight <= 0) throw new ArgumentOutOfRangeException(nameof(newWidth), "A picture needs a positive size.");
         width = newWidth;
         height = newHeight;
         pixels = new Color32[newWidth * newHeight];

@@ -8,7 +8,7 @@ public static class BootArt
     /// <summary>Lullabun's face over the game's name.</summary>
     public static Sprite? SplashTitle() => PictureCache.Get("SplashTitle", 900, 900, p =>
     {
-        LullabunPortrait.Paint(p, 450, 420, 230);
+        LullabunPortrait.Paint(p, 450, 500, 200);
         p.Text("Lullabun's House", 453, 838, 96, VectorPaint.Fill(Palette.Shadow), bold: true, centred: true);
         p.Text("Lullabun's House", 450, 830, 96, VectorPaint.Fill(Palette.DeepLilac), bold: true, centred: true);
     });

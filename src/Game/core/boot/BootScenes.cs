@@ -43,8 +43,9 @@ public static class BootScenes
         UiFactory.Picture(title.transform, "Heart", BootArt.Heart(), invisible, new Vector2(-300, -620), new Vector2(220, 220));
         UiFactory.Picture(title.transform, "Carrot", BootArt.Carrot(), invisible, new Vector2(0, -660), new Vector2(220, 220));
         UiFactory.Picture(title.transform, "Star", BootArt.Star(), invisible, new Vector2(300, -620), new Vector2(220, 220));
-        UiFactory.Label(splashRect, "Version", "", 40, new Vector2(0, 60), new Vector2(900, 80), invisible, FontRole.NormalPlain,
+        var version = UiFactory.Label(splashRect, "Version", "", 44, new Vector2(0, 70), new Vector2(900, 90), invisible,
             anchor: new Vector2(0.5f, 0f));
+        version.outlineColor = Palette.DeepLilac;
 
         var splash = splashRect.gameObject.AddComponent<Splash>();
         BuildAgeGate(splashRect, splash);
@@ -60,7 +61,7 @@ public static class BootScenes
         splash.ageFrame = UiFactory.Picture(gate, "Frame", Shapes.RoundedPanel(), clear, new Vector2(0, 80), new Vector2(900, 900));
         splash.ageFrame.type = ImageType.Sliced;
         splash.ageFrame.raycastTarget = false;
-        splash.whenWereYouBornText = UiFactory.Label(gate, "When were you born", "", 68, new Vector2(0, 400), new Vector2(820, 200), clear);
+        splash.whenWereYouBornText = UiFactory.Label(gate, "When were you born", "", 68, new Vector2(0, 410), new Vector2(820, 200), clear);
         splash.whenWereYouBornText.wordWrap = true;
         splash.whenWereYouBornText.outlineColor = Palette.DeepLilac;
         splash.birthText = UiFactory.Label(gate, "Birth", "★  ★  ★", 60, new Vector2(0, 250), new Vector2(600, 90), Palette.Lemon.WithAlpha(0f),
@@ -68,14 +69,14 @@ public static class BootScenes
         splash.yearText = UiFactory.Label(gate, "Year", Splash.DefaultYear.ToString(System.Globalization.CultureInfo.InvariantCulture), 190,
             new Vector2(0, 80), new Vector2(500, 240), ink, FontRole.NormalPlain);
 
-        var left = UiFactory.Button(gate, "Left", Shapes.ArrowButton(right: false), clear, new Vector2(-340, 80), new Vector2(220, 220), splash.PrevYear);
-        var right = UiFactory.Button(gate, "Right", Shapes.ArrowButton(right: true), clear, new Vector2(340, 80), new Vector2(220, 220), splash.ForwYear);
+        var left = UiFactory.Button(gate, "Left", Shapes.ArrowButton(right: false), clear, new Vector2(-350, 80), new Vector2(210, 210), splash.PrevYear);
+        var right = UiFactory.Button(gate, "Right", Shapes.ArrowButton(right: true), clear, new Vector2(350, 80), new Vector2(210, 210), splash.ForwYear);
         splash.buttonLeftImg = (Image)left.targetGraphic!;
         splash.buttonRightImg = (Image)right.targetGraphic!;
 
         var next = UiFactory.Button(gate, "Continue", Shapes.TickButton(), clear, new Vector2(0, -220), new Vector2(560, 240), splash.CallLoadMainScene);
         splash.buttonContinueImg = (Image)next.targetGraphic!;
-        splash.continueText = UiFactory.Label(next.transform, "Continue text", "", 64, new Vector2(50, 8), new Vector2(380, 140), clear);
+        splash.continueText = UiFactory.Label(next.transform, "Continue text", "", 60, new Vector2(62, 10), new Vector2(360, 140), clear);
         splash.continueText.outlineColor = Color.FromHex("#4FA46E");
         foreach (var button in new[] { left, right, next }) button.interactable = false;
     }

@@ -96,6 +96,8 @@ public sealed class Splash : Behaviour
         foreach (var label in new[] { birthText, yearText })
             if (label is not null) sequence.Insert(1f, label.TweenColor(label.color.WithAlpha(1f), 1f));
         if (continueText is not null) sequence.Insert(1f, continueText.TweenColor(Color.white, 1f));
+        // The question above the year comes in with the rest, so a parent can read it.
+        if (whenWereYouBornText is not null) sequence.Insert(1f, whenWereYouBornText.TweenColor(Color.white, 1f));
     }
 
     private void EnableButtons()

@@ -37,6 +37,10 @@ public static class PlaceholderScenes
         _ => null,
     };
 
+    /// <summary>The scene name as a placeholder shows it: "Minigame_CakeFactory" reads "CakeFactory", "KitchenTutorial" "Kitchen Tutorial".</summary>
+    private static string DisplayName(string scene) =>
+        scene.Replace("Minigame_", "", StringComparison.Ordinal).Replace("Tutorial", " Tutorial", StringComparison.Ordinal);
+
     private static void Build(string scene)
     {
         var canvas = UiFactory.Canvas(scene, 0);
@@ -49,7 +53,7 @@ public static class PlaceholderScenes
 
         var picture = PictureOf(scene);
         UiFactory.Picture(safe, "Picture", picture ?? BootArt.SplashTitle(), Color.white, new Vector2(0, 420), new Vector2(560, 560));
-        var title = UiFactory.Label(safe, "Title", scene, 96, new Vector2(0, 780), new Vector2(1000, 160));
+        var title = UiFactory.Label(safe, "Title", DisplayName(scene), 96, new Vector2(0, 780), new Vector2(1000, 160));
         title.outlineColor = Palette.DeepLilac;
 
         var targets = All.Where(s => s != scene).ToArray();
@@ -59,10 +63,10 @@ public static class PlaceholderScenes
             var target = targets[i];
             var x = (i % columns - 1) * 330f;
             var y = -40f - (i / columns) * 200f;
-            var button = UiFactory.Button(safe, "Go " + target, Shapes.Pill(), ColourOf(target), new Vector2(x, y), new Vector2(310, 170),
+            var button = UiFactory.Button(safe, "Go " + target, Shapes.Pill(), Color.Lerp(ColourOf(target), Palette.Ink, 0.12f), new Vector2(x, y), new Vector2(310, 170),
                 () => controller.GoTo(target));
             ((Image)button.targetGraphic!).type = ImageType.Sliced;
-            var label = UiFactory.Label(button.transform, "Label", target.Replace("Minigame_", "", StringComparison.Ordinal), 40,
+            var label = UiFactory.Label(button.transform, "Label", DisplayName(target), 40,
                 Vector2.Zero, new Vector2(290, 150));
             label.wordWrap = true;
             label.outlineColor = Palette.Ink;

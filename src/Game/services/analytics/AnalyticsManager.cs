@@ -24,15 +24,35 @@ public sealed partial class AnalyticsManager : Behaviour
 
     public static AnalyticsManager? GetInstance() => instance;
 
-    public static void SendFTUE(string step_name) => Instance()?.CustomSendFTUE(step_name);
+    public static void SendFTUE(string step_name)
+    {
+        var service = Instance();
+        if (service is null) return;
+        service.CustomSendFTUE(step_name);
+    }
 
-    public static void SendEnterActivity(string activityName) => Instance()?.CustomSendEnterActivity(activityName);
+    public static void SendEnterActivity(string activityName)
+    {
+        var service = Instance();
+        if (service is null) return;
+        service.CustomSendEnterActivity(activityName);
+    }
 
-    public static void SendCustomEvent(AnalyticsEventTypes eventType, List<ParameterWrapper>? customEventParameters) =>
-        Instance()?.CustomSendCustomEvent(eventType, customEventParameters);
+    public static void SendCustomEvent(AnalyticsEventTypes eventType, List<ParameterWrapper>? customEventParameters)
+    {
+        var service = Instance();
+        if (service is null) return;
+        service.CustomSendCustomEvent(eventType, customEventParameters);
+    }
 
-    public static void SendCustomEvent(AnalyticsEventTypes eventType, string _message) => Instance()?.CustomSendMotive(eventType, _message);
+    public static void SendCustomEvent(AnalyticsEventTypes eventType, string _message)
+    {
+        var service = Instance();
+        if (service is null) return;
+        service.CustomSendMotive(eventType, _message);
+    }
 
+    // Looked up in a statement of its own: a call to an empty partial method is compiled away together with its receiver.
     private static AnalyticsManager? Instance()
     {
         if (instance != null) return instance;

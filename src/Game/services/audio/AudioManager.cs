@@ -26,16 +26,42 @@ public sealed partial class AudioManager : Behaviour
 
     public static AudioManager? GetInstance() => instance;
 
-    public static void PlaySound(SoundID id, bool canPlayWithExternalPanel) => Instance()?.CustomPlaySound(id, canPlayWithExternalPanel);
+    public static void PlaySound(SoundID id, bool canPlayWithExternalPanel)
+    {
+        var service = Instance();
+        if (service is null) return;
+        service.CustomPlaySound(id, canPlayWithExternalPanel);
+    }
 
-    public static void PlayLullabunSound(SoundID id) => Instance()?.CustomPlayLullabunSound(id);
+    public static void PlayLullabunSound(SoundID id)
+    {
+        var service = Instance();
+        if (service is null) return;
+        service.CustomPlayLullabunSound(id);
+    }
 
-    public static void PlayMusic(MusicID id) => Instance()?.CustomPlayMusic(id);
+    public static void PlayMusic(MusicID id)
+    {
+        var service = Instance();
+        if (service is null) return;
+        service.CustomPlayMusic(id);
+    }
 
-    public static void StopMusic() => Instance()?.CustomStopMusic();
+    public static void StopMusic()
+    {
+        var service = Instance();
+        if (service is null) return;
+        service.CustomStopMusic();
+    }
 
-    public static void StopSounds() => Instance()?.CustomStopSounds();
+    public static void StopSounds()
+    {
+        var service = Instance();
+        if (service is null) return;
+        service.CustomStopSounds();
+    }
 
+    // Looked up in a statement of its own: a call to an empty partial method is compiled away together with its receiver.
     private static AudioManager? Instance()
     {
         if (instance != null) return instance;

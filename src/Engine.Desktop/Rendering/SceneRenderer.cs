@@ -1,0 +1,160 @@
+using Raylib_cs;
+
+namespace Lullabun.Engine.Desktop;
+
+/// <summary>Draws the live cameras of the current runtime: each clears its viewport, then draws opaque meshes front to back,
+/// then transparent meshes and sprites by sorting order and back to front.</summary>
+internal sealed partial class SceneRenderer
+{
+    private readonly TextureCache textures;
+    private readonly MeshCache meshes = new();
+    private readonly ToonShader solid = new(clips: false);
+    private readonly ToonShader clipping = new(clips: true);
+    private ToonShader current;
+    private readonly List<Camera> ordered = new();
+    private readonly DrawQueue opaque = new();
+    private readonly DrawQueue transparent = new();
+    private readonly Vector4[] planes = new Vector4[6];
+    private readonly Vector3[] dirDirection = new Vector3[ToonShader.MaxDirectional];
+    private readonly Vector3[] dirColor = new Vector3[ToonShader.MaxDirectional];
+    private readonly Vector4[] pointPosition = new Vector4[ToonShader.MaxPoint];
+    private readonly Vector3[] pointColor = new Vector3[ToonShader.MaxPoint];
+    private readonly SceneComposite composite = new();
+    private uint screenFramebuffer;
+    private Lullabun.Engine.Mesh? quadMesh;
+    private bool triedLoad;
+    private int frames;
+
+    public SceneRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        current = solid;
+    }
+
+    public RenderTargetCache targets { get; } = new();
+
+    /// <summary>Draw calls issued in the last frame, for measuring.</summary>
+    public int drawCalls { get; private set; }
+    private int drawCallsThisFrame;
+
+    /// <summary>Draws every enabled camera in depth order; cameras with a target texture first, when asked.</summary>
+    public void DrawFrame(bool includeTextureCameras)
+    {
+        if (!EngineRuntime.HasCurrent || !Ready()) return;
+        var system = EngineRuntime.Current.GetSystem<RenderSystem>();
+        system.GetCamerasByDepth(ordered);
+        drawCallsThisFrame = 0;
+        if (includeTextureCameras)
+            for (var i = 0; i < ordered.Count; i++)
+                if (ordered[i].targetTexture is not null) DrawCamera(ordered[i], system);
+        var screenCameras = 0;
+        for (var i = 0; i < ordered.Count; i++)
+            if (ordered[i].targetTexture is null) screenCameras++;
+        if (screenCameras > 0)
+        {
+            composite.Begin(ScreenTarget.currentWidth, ScreenTarget.currentHeight);
+            screenFramebuffer = composite.framebuffer;
+            for (var i = 0; i < ordered.Count; i++)
+                if (ordered[i].targetTexture is null) DrawCamera(ordered[i], system);
+            screenFramebuffer = 0;
+            composite.Present();
+        }
+        ordered.Clear();
+        drawCalls = drawCallsThisFrame;
+        if (++frames % 120 == 0)
+        {
+            meshes.Prune();
+            targets.Prune();
+        }
+    }
+
+    /// <summary>Draws one camera into its target texture or the current screen target, and leaves the screen target bound.</summary>
+    public void DrawCamera(Camera camera, RenderSystem system)
+    {
+        if (!Ready()) return;
+        Rlgl.DrawRenderBatchActive();
+        if (camera.targetTexture is { } rt)
+            Rlgl.EnableFramebuffer(targets.Get(rt).Id);
+        else if (screenFramebuffer != 0)
+            Rlgl.EnableFramebuffer(screenFramebuffer);
+        else
+            ScreenTarget.Bind();
+        var pixels = camera.pixelRect;
+        int x = (int)MathF.Round(pixels.x), y = (int)MathF.Round(pixels.y);
+        int w = (int)MathF.Round(pixels.width), h = (int)MathF.Round(pixels.height);
+        if (w > 0 && h > 0)
+        {
+            Rlgl.Viewport(x, y, w, h);
+            Clear(camera, x, y, w, h);
+            var viewProj = camera.worldToCameraMatrix * camera.projectionMatrix;
+            ExtractPlanes(viewProj);
+            Collect(camera, system);
+            Draw(camera, system, viewProj);
+        }
+        if (screenFramebuffer == 0) ScreenTarget.Bind();
+    }
+
+    private bool Ready()
+    {
+        if (!triedLoad)
+        {
+            triedLoad = true;
+            solid.Load();
+            clipping.Load();
+            quadMesh = MeshFactory.Quad(1f, 1f);
+        }
+        return solid.loaded && clipping.loaded;
+    }
+
+    private static void Clear(Camera camera, int x, int y, int w, int h)
+    {
+        if (camera.clearFlags == CameraClearFlags.Nothing) return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Color32 bg = camera.backgroundColor;
+        Rlgl.ClearColor(bg.r, bg.g, bg.b, 255);
+        Rlgl.EnableDepthMask();
+        if (camera.clearFlags == CameraClearFlags.Depth)
+        {
+            // Clearing obeys the colour mask, so masking colour leaves only depth to clear.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            Rlgl.ClearScreenBuffers();
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private void ExtractPlanes(Matrix4x4 m)
+    {
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        planes[0] = c4 + c1;
+        planes[1] = c4 - c1;
+        planes[2] = c4 + c2;
+        planes[3] = c4 - c2;
+        planes[4] = c4 + c3;
+        planes[5] = c4 - c3;
+        for (var i = 0; i < 6; i++)
+        {
+            var p = planes[i];
+            var len = MathF.Sqrt(p.X * p.X + p.Y * p.Y + p.Z * p.Z);
+            if (len > 0f) planes[i] = p / len;
+        }
+    }
+
+    private bool InView(Vector3 centre, float radius)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var p = planes[i];
+            if (p.X * centre.X + p.Y * centre.Y + p.Z * centre.Z + p.W < -radius) return false;
+        }
+        return true;
+    }
+}

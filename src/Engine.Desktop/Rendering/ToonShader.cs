@@ -1,0 +1,205 @@
+using Raylib_cs;
+
+namespace Lullabun.Engine.Desktop;
+
+/// <summary>The one program every mesh and sprite is drawn with: soft two-tone light with hemisphere ambient and a gentle
+/// rim, the glow ("_LerpValue") and the reveal ("_Range"); unlit kinds skip the light. It comes in two variants: one that
+/// may discard fragments (reveal, sprites, transparency) and one that never does, because a program that can discard
+/// loses the early depth test on software GL and shades every hidden fragment.</summary>
+internal sealed class ToonShader
+{
+    public const int MaxDirectional = 2;
+    public const int MaxPoint = 4;
+
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 model;
+        uniform mat4 normalMatrix;
+        uniform mat4 viewProj;
+        out vec3 fragWorld;
+        out vec3 fragLocal;
+        out vec3 fragNormal;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        // Matrices arrive in row-vector form, so vectors multiply from the left.
+        void main()
+        {
+            vec4 world = vec4(vertexPosition, 1.0) * model;
+            fragWorld = world.xyz;
+            fragLocal = vertexPosition;
+            fragNormal = (vec4(vertexNormal, 0.0) * normalMatrix).xyz;
+            fragUv = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = world * viewProj;
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragLocal;
+        in vec3 fragNormal;
+        in vec2 fragUv;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        uniform vec4 baseColor;
+        uniform vec4 uvRect;
+        uniform float lit;
+        uniform float glow;
+        uniform vec3 glowColor;
+        uniform vec3 rimColor;
+        uniform float reveal;
+        uniform vec4 revealAxis;
+        uniform vec3 revealCenter;
+        uniform float alphaClip;
+        uniform vec3 cameraPos;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform int dirCount;
+        uniform vec3 dirDirection[2];
+        uniform vec3 dirColor[2];
+        uniform int pointCount;
+        uniform vec4 pointPosition[4];
+        uniform vec3 pointColor[4];
+        void main()
+        {
+        #ifdef CLIP
+            if (revealAxis.w > 0.0 && reveal < 1.0)
+            {
+                float t = dot(fragLocal - revealCenter, revealAxis.xyz) / revealAxis.w;
+                if (t > reveal) discard;
+            }
+        #endif
+            vec2 uv = uvRect.xy + fragUv * uvRect.zw;
+            // Pictures are uploaded top row first, so picture v runs the other way in the texture.
+            vec4 albedo = texture(texture0, vec2(uv.x, 1.0 - uv.y)) * baseColor * fragColor;
+        #ifdef CLIP
+            if (albedo.a < alphaClip) discard;
+        #endif
+            vec3 color = albedo.rgb;
+            float rim = 0.0;
+            if (lit > 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                vec3 v = normalize(cameraPos - fragWorld);
+                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                for (int i = 0; i < dirCount; i++)
+                {
+                    float h = dot(n, -dirDirection[i]) * 0.5 + 0.5;
+                    light += dirColor[i] * (0.35 + 0.65 * smoothstep(0.42, 0.62, h));
+                }
+                for (int i = 0; i < pointCount; i++)
+                {
+                    vec3 toLight = pointPosition[i].xyz - fragWorld;
+                    float d = length(toLight);
+                    float fade = clamp(1.0 - d / pointPosition[i].w, 0.0, 1.0);
+                    float h = dot(n, toLight / max(d, 0.0001)) * 0.5 + 0.5;
+                    light += pointColor[i] * fade * fade * smoothstep(0.3, 0.7, h);
+                }
+                color *= light;
+                rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 3.0);
+                color += rimColor * rim * 0.2;
+            }
+            color += glowColor * glow * (0.3 + 0.5 * rim);
+            finalColor = vec4(color, albedo.a);
+        }
+        """;
+
+    public Shader shader;
+    public int model, normalMatrix, viewProj;
+    public int baseColor, uvRect, lit, glow, glowColor, rimColor, reveal, revealAxis, revealCenter, alphaClip;
+    public int cameraPos, ambientSky, ambientGround, dirCount, dirDirection, dirColor, pointCount, pointPosition, pointColor;
+    public int texture0;
+
+    public bool loaded => shader.Id != 0;
+
+    public ToonShader(bool clips) => this.clips = clips;
+
+    /// <summary>True for the variant that may discard fragments.</summary>
+    public bool clips { get; }
+
+    public void Load()
+    {
+        var fragment = clips ? Fragment.Replace("#version 330\n", "#version 330\n#define CLIP\n", StringComparison.Ordinal) : Fragment;
+        shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            PlatformLog.Error("The toon shader did not compile; the 3D scene will not be drawn.");
+            shader = default;
+            return;
+        }
+        model = Loc("model");
+        normalMatrix = Loc("normalMatrix");
+        viewProj = Loc("viewProj");
+        baseColor = Loc("baseColor");
+        uvRect = Loc("uvRect");
+        lit = Loc("lit");
+        glow = Loc("glow");
+        glowColor = Loc("glowColor");
+        rimColor = Loc("rimColor");
+        reveal = Loc("reveal");
+        revealAxis = Loc("revealAxis");
+        revealCenter = Loc("revealCenter");
+        alphaClip = Loc("alphaClip");
+        cameraPos = Loc("cameraPos");
+        ambientSky = Loc("ambientSky");
+        ambientGround = Loc("ambientGround");
+        dirCount = Loc("dirCount");
+        dirDirection = Loc("dirDirection");
+        dirColor = Loc("dirColor");
+        pointCount = Loc("pointCount");
+        pointPosition = Loc("pointPosition");
+        pointColor = Loc("pointColor");
+        texture0 = Loc("texture0");
+    }
+
+    public void Unload()
+    {
+        if (loaded) Raylib.UnloadShader(shader);
+        shader = default;
+    }
+
+    private int Loc(string name) => Raylib.GetShaderLocation(shader, name);
+
+    public static unsafe void Set(int location, Vector4 value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    public static unsafe void Set(int location, Vector3 value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    public static unsafe void Set(int location, float value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
+    }
+
+    public static unsafe void Set(int location, int value)
+    {
+        if (location >= 0) Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    public static unsafe void Set(int location, Span<Vector3> values, int count)
+    {
+        if (location < 0 || count == 0) return;
+        fixed (Vector3* p = values) Rlgl.SetUniform(location, p, (int)ShaderUniformDataType.Vec3, count);
+    }
+
+    public static unsafe void Set(int location, Span<Vector4> values, int count)
+    {
+        if (location < 0 || count == 0) return;
+        fixed (Vector4* p = values) Rlgl.SetUniform(location, p, (int)ShaderUniformDataType.Vec4, count);
+    }
+
+    public static void Set(int location, Matrix4x4 value)
+    {
+        if (location >= 0) Rlgl.SetUniformMatrix(location, value);
+    }
+}
