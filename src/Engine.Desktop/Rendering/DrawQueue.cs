@@ -1,16 +1,5 @@
 namespace Lullabun.Engine.Desktop;
 
-/// <summary>One thing to draw this camera pass: a submesh with its material, or a sprite.</summary>
-internal struct DrawItem
-{
-    public Matrix4x4 model;
-    public GpuMesh mesh;
-    public int submesh;
-    public Material? material;
-    public SpriteRenderer? sprite;
-    public Lullabun.Engine.Mesh? source;
-}
-
 /// <summary>A reusable list of draw items sorted by a float key without allocating.</summary>
 internal sealed class DrawQueue
 {
