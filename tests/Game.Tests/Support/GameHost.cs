@@ -7,8 +7,12 @@ public sealed class GameHost : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("lullabun-game-").FullName;
 
-    public GameHost()
+    private readonly string? dataPath;
+
+    /// <summary>A run on the repository's authored data, or on <paramref name="authoredData"/> when given.</summary>
+    public GameHost(string? authoredData = null)
     {
+        dataPath = authoredData;
         host = Start();
     }
 
@@ -22,6 +26,7 @@ public sealed class GameHost : IDisposable
     {
         var h = new HeadlessHost();
         Application.persistentDataPath = folder;
+        Application.dataPath = dataPath ?? RepositoryData.Folder;
         Preferences.Reload();
         SaveManager.ResetRunFlags();
         CustomInputManager.inputAllowed = false;
