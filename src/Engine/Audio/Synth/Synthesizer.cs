@@ -7,22 +7,41 @@ public static class Synthesizer
 
     public static AudioClip Render(SoundRecipe recipe)
     {
+        var clip = CreateSilent(recipe);
+        clip.SetData(RenderSamples(recipe), 0);
+        return clip;
+    }
+
+    /// <summary>A silent mono clip of the length and rate the recipe renders to, to be filled with <see cref="RenderSamples"/>.</summary>
+    public static AudioClip CreateSilent(SoundRecipe recipe)
+    {
         ArgumentNullException.ThrowIfNull(recipe);
-        var rate = Math.Clamp(recipe.sampleRate, 8000, 96000);
-        var music = recipe.tracks.Length > 0;
-        var seconds = music ? MusicBeats(recipe) * 60f / Math.Max(1f, recipe.tempo) : EffectSeconds(recipe);
-        var frames = Math.Max(1, (int)MathF.Ceiling(Math.Min(seconds, 600f) * rate));
-        var buffer = new float[frames];
-        if (music) RenderTracks(recipe, buffer, rate);
+        var rate = SampleRate(recipe);
+        return AudioClip.Create(string.IsNullOrEmpty(recipe.name) ? "synth" : recipe.name, FrameCount(recipe, rate), 1, rate);
+    }
+
+    /// <summary>The recipe's mono samples. Touches nothing shared, so it may run away from the main thread.</summary>
+    public static float[] RenderSamples(SoundRecipe recipe)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        var rate = SampleRate(recipe);
+        var buffer = new float[FrameCount(recipe, rate)];
+        if (recipe.tracks.Length > 0) RenderTracks(recipe, buffer, rate);
         for (var i = 0; i < recipe.layers.Length; i++)
         {
             var layer = recipe.layers[i];
             RenderVoice(buffer, rate, layer, layer.delay, layer.duration, BaseFrequency(layer), 1f, recipe.loop);
         }
         Normalise(buffer, Math.Clamp(recipe.volume, 0f, 1f));
-        var clip = AudioClip.Create(string.IsNullOrEmpty(recipe.name) ? "synth" : recipe.name, frames, 1, rate);
-        clip.SetData(buffer, 0);
-        return clip;
+        return buffer;
+    }
+
+    private static int SampleRate(SoundRecipe recipe) => Math.Clamp(recipe.sampleRate, 8000, 96000);
+
+    private static int FrameCount(SoundRecipe recipe, int rate)
+    {
+        var seconds = recipe.tracks.Length > 0 ? MusicBeats(recipe) * 60f / Math.Max(1f, recipe.tempo) : EffectSeconds(recipe);
+        return Math.Max(1, (int)MathF.Ceiling(Math.Min(seconds, 600f) * rate));
     }
 
     private static float EffectSeconds(SoundRecipe recipe)
