@@ -117,6 +117,15 @@ public sealed class AudioSource : Behaviour
         oneShots[slot].Start(shot, false, Math.Max(0f, volumeScale));
     }
 
+    /// <summary>True while a one-shot of <paramref name="shot"/> started with <see cref="PlayOneShot"/> is still sounding.</summary>
+    public bool IsPlayingOneShot(AudioClip? shot)
+    {
+        if (shot is null) return false;
+        for (var i = 0; i < oneShots.Length; i++)
+            if (oneShots[i] is { playing: true } v && ReferenceEquals(v.clip, shot)) return true;
+        return false;
+    }
+
     /// <summary>Stops the main clip and every one-shot.</summary>
     public void Stop()
     {

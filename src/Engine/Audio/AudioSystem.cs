@@ -26,6 +26,7 @@ public sealed class AudioSystem : EngineSystem
 
     public override void EndFrame()
     {
+        Resources.CompleteBackgroundClips();
         if (outputDevice is null && !silenceReported)
         {
             silenceReported = true;

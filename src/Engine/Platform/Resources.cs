@@ -6,6 +6,7 @@ namespace Lullabun.Engine;
 public static class Resources
 {
     private static readonly Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
+    private static readonly List<PendingClip> Pending = new();
     private static string clipsFolder = "";
 
     internal static readonly JsonSerializerOptions Json = new()
@@ -41,17 +42,24 @@ public static class Resources
 
     private static AudioClip? LoadClip(string path)
     {
-        if (clipsFolder != Application.dataPath)
+        ForgetClipsOfAnotherFolder();
+        if (Clips.TryGetValue(path, out var cached))
         {
-            Clips.Clear();
-            clipsFolder = Application.dataPath;
+            // A clip still rendering in the background is finished here, so that this call keeps its promise of a full clip.
+            for (var i = 0; i < Pending.Count; i++)
+            {
+                if (!ReferenceEquals(Pending[i].clip, cached)) continue;
+                var pending = Pending[i];
+                Pending.RemoveAt(i);
+                Fill(pending);
+                break;
+            }
+            return cached;
         }
-        if (Clips.TryGetValue(path, out var cached)) return cached;
-        var recipe = Load<SoundRecipe>(path);
+        var recipe = LoadRecipe(path);
         if (recipe is null) return null;
         try
         {
-            if (recipe.name.Length == 0) recipe.name = Path.GetFileNameWithoutExtension(path);
             var clip = Synthesizer.Render(recipe);
             Clips[path] = clip;
             return clip;
@@ -62,6 +70,76 @@ public static class Resources
             return null;
         }
     }
+
+    /// <summary>
+    /// Loads a sound recipe's clip at once, at its full length, and renders its samples on a worker thread;
+    /// they are filled in at the end of a later frame, and the clip is silent until then. Rendered clips come from the cache.
+    /// </summary>
+    public static AudioClip? LoadClipInBackground(string path)
+    {
+        ForgetClipsOfAnotherFolder();
+        if (Clips.TryGetValue(path, out var cached)) return cached;
+        var recipe = LoadRecipe(path);
+        if (recipe is null) return null;
+        AudioClip clip;
+        try
+        {
+            clip = Synthesizer.CreateSilent(recipe);
+        }
+        catch (FormatException e)
+        {
+            PlatformLog.Error($"Sound recipe '{path}' cannot be played: {e.Message}");
+            return null;
+        }
+        Pending.Add(new PendingClip(path, clip, Task.Run(() => Synthesizer.RenderSamples(recipe))));
+        Clips[path] = clip;
+        // The audio system delivers finished renders at the end of each frame; make sure there is one to do it.
+        if (EngineRuntime.HasCurrent) EngineRuntime.Current.GetSystem<AudioSystem>();
+        return clip;
+    }
+
+    /// <summary>How many clips are still waiting for their background render.</summary>
+    public static int backgroundClipsPending => Pending.Count;
+
+    /// <summary>Fills in the clips whose background render has finished (all of them, waiting, when <paramref name="wait"/>); run at the end of every frame.</summary>
+    public static void CompleteBackgroundClips(bool wait = false)
+    {
+        for (var i = Pending.Count - 1; i >= 0; i--)
+        {
+            var pending = Pending[i];
+            if (!wait && !pending.samples.IsCompleted) continue;
+            Pending.RemoveAt(i);
+            Fill(pending);
+        }
+    }
+
+    private static void Fill(PendingClip pending)
+    {
+        try
+        {
+            pending.clip.SetData(pending.samples.GetAwaiter().GetResult(), 0);
+        }
+        catch (FormatException e)
+        {
+            PlatformLog.Error($"Sound recipe '{pending.path}' cannot be played: {e.Message}");
+        }
+    }
+
+    private static SoundRecipe? LoadRecipe(string path)
+    {
+        var recipe = Load<SoundRecipe>(path);
+        if (recipe is not null && recipe.name.Length == 0) recipe.name = Path.GetFileNameWithoutExtension(path);
+        return recipe;
+    }
+
+    private static void ForgetClipsOfAnotherFolder()
+    {
+        if (clipsFolder == Application.dataPath) return;
+        Clips.Clear();
+        clipsFolder = Application.dataPath;
+    }
+
+    private sealed record PendingClip(string path, AudioClip clip, Task<float[]> samples);
 
     private static string? ReadText(string path, string defaultExtension)
     {

@@ -32,6 +32,24 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
+    public void OneShotQueryFollowsEachClipUntilItEnds()
+    {
+        using var host = new HeadlessHost();
+        var source = MakeSource();
+        var knock = AudioTestTones.Constant(0.2f, 0.1f);
+        var chime = AudioTestTones.Constant(0.2f, 0.3f);
+        source.PlayOneShot(knock);
+        source.PlayOneShot(chime);
+
+        AudioTestTones.Render(Mixer, 9600);
+        Assert.False(source.IsPlayingOneShot(knock));
+        Assert.True(source.IsPlayingOneShot(chime));
+        source.Stop();
+        Assert.False(source.IsPlayingOneShot(chime));
+        Assert.False(source.IsPlayingOneShot(null));
+    }
+
+    [Fact]
     public void MixerRunsOnGameTimeWithoutAnOutput()
     {
         using var host = new HeadlessHost();

@@ -95,7 +95,7 @@ public sealed class SaveManagerTests : IDisposable
 
         Assert.Equal(15, CurrentCoins);
         // The coin sound is asked for twice; only the second gain is reported to analytics.
-        Assert.Equal(2, game.Log.Lines.Count(l => l.text == "Error: AudioManager is null"));
+        Assert.Equal(2, game.Log.Lines.Count(l => l.text == "Warning: AudioManager is not initialized"));
         Assert.Equal(1, game.Log.Lines.Count(l => l.text == "Error: AnalyticsManager is null"));
         Assert.Empty(first);
         Assert.Equal([(0, 5), (5, 15)], second);
@@ -131,7 +131,7 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Equal(spent ? 1 : 0, calls);
         Assert.Equal(spent ? after : -1, Preferences.GetInt("PLAYER_COINS"));
         // A refusal and a real spend each ask for a sound; only a real spend is reported.
-        Assert.Equal(price > 0 ? 2 : 1, game.Log.Lines.Count(l => l.text == "Error: AudioManager is null"));
+        Assert.Equal(price > 0 ? 2 : 1, game.Log.Lines.Count(l => l.text == "Warning: AudioManager is not initialized"));
         Assert.Equal(spent ? 1 : 0, game.Log.Lines.Count(l => l.text == "Error: AnalyticsManager is null"));
     }
 

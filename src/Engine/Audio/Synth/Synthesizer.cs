@@ -7,22 +7,41 @@ public static class Synthesizer
 
     public static AudioClip Render(SoundRecipe recipe)
     {
+        var clip = CreateSilent(recipe);
+        clip.SetData(RenderSamples(recipe), 0);
+        return clip;
+    }
+
+    /// <summary>A silent mono clip of the length and rate the recipe renders to, to be filled with <see cref="RenderSamples"/>.</summary>
+    public static AudioClip CreateSilent(SoundRecipe recipe)
+    {
         ArgumentNullException.ThrowIfNull(recipe);
-        var rate = Math.Clamp(recipe.sampleRate, 8000, 96000);
-        var music = recipe.tracks.Length > 0;
-        var seconds = music ? MusicBeats(recipe) * 60f / Math.Max(1f, recipe.tempo) : EffectSeconds(recipe);
-        var frames = Math.Max(1, (int)MathF.Ceiling(Math.Min(seconds, 600f) * rate));
-        var buffer = new float[frames];
-        if (music) RenderTracks(recipe, buffer, rate);
+        var rate = SampleRate(recipe);
+        return AudioClip.Create(string.IsNullOrEmpty(recipe.name) ? "synth" : recipe.name, FrameCount(recipe, rate), 1, rate);
+    }
+
+    /// <summary>The recipe's mono samples. Touches nothing shared, so it may run away from the main thread.</summary>
+    public static float[] RenderSamples(SoundRecipe recipe)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        var rate = SampleRate(recipe);
+        var buffer = new float[FrameCount(recipe, rate)];
+        if (recipe.tracks.Length > 0) RenderTracks(recipe, buffer, rate);
         for (var i = 0; i < recipe.layers.Length; i++)
         {
             var layer = recipe.layers[i];
             RenderVoice(buffer, rate, layer, layer.delay, layer.duration, BaseFrequency(layer), 1f, recipe.loop);
         }
         Normalise(buffer, Math.Clamp(recipe.volume, 0f, 1f));
-        var clip = AudioClip.Create(string.IsNullOrEmpty(recipe.name) ? "synth" : recipe.name, frames, 1, rate);
-        clip.SetData(buffer, 0);
-        return clip;
+        return buffer;
+    }
+
+    private static int SampleRate(SoundRecipe recipe) => Math.Clamp(recipe.sampleRate, 8000, 96000);
+
+    private static int FrameCount(SoundRecipe recipe, int rate)
+    {
+        var seconds = recipe.tracks.Length > 0 ? MusicBeats(recipe) * 60f / Math.Max(1f, recipe.tempo) : EffectSeconds(recipe);
+        return Math.Max(1, (int)MathF.Ceiling(Math.Min(seconds, 600f) * rate));
     }
 
     private static float EffectSeconds(SoundRecipe recipe)
@@ -92,7 +111,7 @@ public static class Synthesizer
         held = MathF.Max(held, 0.001f);
         var sweepTarget = layer.sweepToNote is { Length: > 0 } sn ? NoteNames.Frequency(sn) : layer.sweepTo;
         var exponential = !string.Equals(layer.sweepCurve, "linear", StringComparison.OrdinalIgnoreCase);
-        var wave = layer.wave.ToLowerInvariant();
+        var wave = WaveOf(layer.wave);
         var first = (int)(start * rate);
         var count = (int)((held + release) * rate);
         var filter = new Biquad();
@@ -103,24 +122,28 @@ public static class Synthesizer
         var level = 0f;
         var releaseFrom = -1f;
         var amplitude = layer.volume * gain;
+        // Pitch curves are worked out with Exp rather than Pow, which costs a good deal less per sample.
+        var sweepLog = sweepTarget is { } target && target > 0f && baseHz > 0f ? MathF.Log(target / baseHz) : 0f;
+        var sweeping = sweepTarget is { } st && st > 0f && baseHz > 0f;
+        const float SemitoneLog = 0.057762265f; // ln(2) / 12
         for (var i = 0; i < count; i++)
         {
             var t = (float)i / rate;
             var progress = Math.Min(1f, t / held);
             var hz = baseHz;
-            if (sweepTarget is { } to && to > 0f && baseHz > 0f)
-                hz = exponential ? baseHz * MathF.Pow(to / baseHz, progress) : baseHz + (to - baseHz) * progress;
+            if (sweeping)
+                hz = exponential ? baseHz * MathF.Exp(sweepLog * progress) : baseHz + (sweepTarget!.Value - baseHz) * progress;
             if (layer.arpeggio is { steps.Length: > 0 } arp)
-                hz *= MathF.Pow(2f, arp.steps[(int)(t / MathF.Max(0.005f, arp.interval)) % arp.steps.Length] / 12f);
+                hz *= MathF.Exp(SemitoneLog * arp.steps[(int)(t / MathF.Max(0.005f, arp.interval)) % arp.steps.Length]);
             if (layer.vibrato is { } vib && t >= vib.delay)
-                hz *= MathF.Pow(2f, vib.depth * MathF.Sin(2f * MathF.PI * vib.rate * (t - vib.delay)) / 12f);
+                hz *= MathF.Exp(SemitoneLog * vib.depth * MathF.Sin(2f * MathF.PI * vib.rate * (t - vib.delay)));
 
             var dt = hz / rate;
             phase += dt;
             var wrapped = phase >= 1.0;
             if (wrapped) phase -= Math.Floor(phase);
             float sample;
-            if (wave == "noise")
+            if (wave == Wave.Noise)
             {
                 // Noise with a frequency holds each value for a cycle, which gives it a pitch; without one it is white.
                 if (hz <= 0f || wrapped || i == 0) held01 = NextNoise(ref noise);
@@ -163,11 +186,22 @@ public static class Synthesizer
         }
     }
 
-    private static float Oscillate(string wave, float phase, float dt, float duty)
+    private enum Wave { Sine, Square, Triangle, Saw, Noise }
+
+    private static Wave WaveOf(string name) => name.ToLowerInvariant() switch
+    {
+        "square" => Wave.Square,
+        "triangle" => Wave.Triangle,
+        "saw" => Wave.Saw,
+        "noise" => Wave.Noise,
+        _ => Wave.Sine,
+    };
+
+    private static float Oscillate(Wave wave, float phase, float dt, float duty)
     {
         switch (wave)
         {
-            case "square":
+            case Wave.Square:
             {
                 var d = Math.Clamp(duty, 0.05f, 0.95f);
                 var v = phase < d ? 1f : -1f;
@@ -176,9 +210,9 @@ public static class Synthesizer
                 if (shifted < 0f) shifted += 1f;
                 return v - PolyBlep(shifted, dt);
             }
-            case "saw":
+            case Wave.Saw:
                 return 2f * phase - 1f - PolyBlep(phase, dt);
-            case "triangle":
+            case Wave.Triangle:
                 return 1f - 4f * MathF.Abs(phase - 0.5f);
             default:
                 return MathF.Sin(2f * MathF.PI * phase);

@@ -2,6 +2,7 @@ using Lullabun.Engine;
 using Lullabun.Game.Core.Art;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
+using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Services.Localisation;
 
 namespace Lullabun.Game.Core.Boot;
@@ -14,13 +15,14 @@ public static class BootScenes
     /// <summary>Services that "Core" creates; each later service adds its builder here.</summary>
     public static readonly List<Action> CoreServices = new();
 
-    /// <summary>The first scene. The data store, logging, scene flow and texts live from here on: the splash uses them all.</summary>
+    /// <summary>The first scene. The data store, logging, scene flow, sound and texts live from here on: the splash uses them all.</summary>
     public static void BuildPermissions()
     {
         new GameObject("LogManager").AddComponent<LogManager>();
         new GameObject("SaveManager").AddComponent<SaveManager>();
         new GameObject("Translator").AddComponent<Translator>();
         SceneServiceBuilder.Build();
+        new GameObject("AudioManager").AddComponent<AudioManager>();
         var canvas = UiFactory.Canvas("Permissions", 0);
         UiFactory.Picture(UiFactory.Fill(canvas.transform, "Background"), BootArt.GateBackground(), Color.white);
         new GameObject("RequestPermissions").AddComponent<RequestPermissions>();

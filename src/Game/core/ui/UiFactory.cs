@@ -63,6 +63,8 @@ public static class UiFactory
         label.alignment = alignment;
         label.fontStyle = FontStyle.Bold;
         label.raycastTarget = false;
+        // Outlined labels keep their outline when the translator switches them to another script's font.
+        if (font == FontRole.NormalOutlined) label.outlineWidth = size * 0.09f;
         return label;
     }
 

@@ -1,78 +1,113 @@
 using Lullabun.Engine;
 using Lullabun.Game.Core;
+using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Rewards;
 
 namespace Lullabun.Game.Services.Audio;
 
-/// <summary>The game's sound and music service, reached through its static operations.</summary>
+/// <summary>The game's sound and music service: scene sounds, Lullabun's sounds, music with fades and a small pool of fading channels.</summary>
 public sealed partial class AudioManager : Behaviour
 {
     private static AudioManager? instance;
 
+    private static bool soundEnabled = true;
+    private static bool musicEnabled = true;
+
     public bool initialized;
 
+    // Settings the scene object may change; these are the service's own defaults.
+    public float maxVolumen = 0.3f;
+    public float maxPlayerAnimationsVolume = 0.25f;
+    public int maxSpecificSounds = 5;
+
+    private AudioSource? musicAudioSource;
+    private AudioSource? soundAudioSource;
+    private AudioSource? animationAudioSource;
+    private AudioSource? otherAudioSource;
+    private AudioSource[] specificSounds = [];
+
+    private Dictionary<SoundID, AudioClip>? sounds;
+    private Dictionary<SoundID, AudioClip>? lullabunSounds;
+    private Dictionary<MusicID, AudioClip>? music;
+    private Dictionary<SoundID, SoundsData> specificAudioSources = new();
+
+    /// <summary>Whether effects and Lullabun's sounds play; the options panel sets it from the saved sound setting.</summary>
+    public static bool SoundEnabled
+    {
+        get => soundEnabled;
+        set => soundEnabled = value;
+    }
+
+    /// <summary>Whether music starts; music already playing keeps playing until it is stopped.</summary>
+    public static bool MusicEnabled
+    {
+        get => musicEnabled;
+        set => musicEnabled = value;
+    }
+
     public static bool IsInitialized() => instance != null && instance.initialized;
+
+    public static AudioManager? GetInstance() => instance;
 
     protected override void Awake()
     {
         if (!SingleInstance.Claim(ref instance, this)) return;
         initialized = true;
         DontDestroyOnLoad(gameObject);
+
+        musicAudioSource = CreateChannel("Music", 0f, true);
+        soundAudioSource = CreateChannel("Sounds", maxVolumen, false);
+        animationAudioSource = CreateChannel("LB Sounds", maxPlayerAnimationsVolume, false);
+        otherAudioSource = CreateChannel("Other", maxVolumen, false);
+
+        specificAudioSources = new Dictionary<SoundID, SoundsData>();
+        specificSounds = new AudioSource[Math.Max(0, maxSpecificSounds)];
+        for (var i = 0; i < specificSounds.Length; i++) specificSounds[i] = gameObject.AddComponent<AudioSource>();
+
+        LoadMusic();
+        LoadSounds("Splash");
+    }
+
+    protected override void Start()
+    {
+        var scenes = SceneManager.GetInstance();
+        if (scenes == null) return;
+        scenes.OnStartLoadingScene_SceneName += LoadSounds;
+        scenes.OnStartLoadingScene += StopSounds;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (!ReferenceEquals(instance, this)) return;
+        instance = null;
+        var scenes = SceneManager.GetInstance();
+        if (scenes == null) return;
+        scenes.OnStartLoadingScene_SceneName -= LoadSounds;
+        // Also let go of the stop hook, so that a later load does not report a missing service.
+        scenes.OnStartLoadingScene -= StopSounds;
     }
 
-    public static AudioManager? GetInstance() => instance;
-
-    public static void PlaySound(SoundID id, bool canPlayWithExternalPanel)
+    private AudioSource CreateChannel(string channelName, float volume, bool loop)
     {
-        var service = Instance();
-        if (service is null) return;
-        service.CustomPlaySound(id, canPlayWithExternalPanel);
+        var child = new GameObject(channelName);
+        child.transform.SetParent(transform, false);
+        var source = child.AddComponent<AudioSource>();
+        source.volume = volume;
+        source.loop = loop;
+        return source;
     }
 
-    public static void PlayLullabunSound(SoundID id)
-    {
-        var service = Instance();
-        if (service is null) return;
-        service.CustomPlayLullabunSound(id);
-    }
+    /// <summary>The coin reward screen, the level-up screen or the shop covers the game.</summary>
+    private static bool IsExternalPanelOpen() => FinalRewardCoinsScreen.isShowing || LevelUpScreen.isShowing || Shop.IsOpen();
 
-    public static void PlayMusic(MusicID id)
-    {
-        var service = Instance();
-        if (service is null) return;
-        service.CustomPlayMusic(id);
-    }
+    /// <summary>The current scene's clip for <paramref name="soundID"/>, or null when this scene has none.</summary>
+    public AudioClip? GetAudioBySoundId(SoundID soundID) =>
+        sounds != null && sounds.TryGetValue(soundID, out var clip) ? clip : null;
 
-    public static void StopMusic()
-    {
-        var service = Instance();
-        if (service is null) return;
-        service.CustomStopMusic();
-    }
+    /// <summary>The loop for <paramref name="musicID"/>, or null when the music record lacks it.</summary>
+    public AudioClip? GetAudioByMusicId(MusicID musicID) =>
+        music != null && music.TryGetValue(musicID, out var clip) ? clip : null;
 
-    public static void StopSounds()
-    {
-        var service = Instance();
-        if (service is null) return;
-        service.CustomStopSounds();
-    }
-
-    // Looked up in a statement of its own: a call to an empty partial method is compiled away together with its receiver.
-    private static AudioManager? Instance()
-    {
-        if (instance != null) return instance;
-        LogManager.Log("AudioManager is null", LogManager.LogType.ERROR);
-        return null;
-    }
-
-    // The channels behind these arrive with the audio service itself.
-    partial void CustomPlaySound(SoundID id, bool canPlayWithExternalPanel);
-    partial void CustomPlayLullabunSound(SoundID id);
-    partial void CustomPlayMusic(MusicID id);
-    partial void CustomStopMusic();
-    partial void CustomStopSounds();
+    /// <summary>Whether the effects channel is sounding anything.</summary>
+    public bool IsPlaying => soundAudioSource != null && soundAudioSource.isPlaying;
 }

@@ -1,0 +1,10 @@
+using Lullabun.Engine;
+
+namespace Lullabun.Game.Rewards;
+
+/// <summary>The coin reward panel shown after an activity; while it shows, ordinary sounds and room taps wait.</summary>
+public sealed partial class FinalRewardCoinsScreen : Behaviour
+{
+    /// <summary>True from the moment the panel starts to show until it has closed.</summary>
+    public static bool isShowing;
+}

@@ -1,0 +1,10 @@
+using Lullabun.Engine;
+
+namespace Lullabun.Game.Rewards;
+
+/// <summary>The panel that celebrates a new level; while it shows, ordinary sounds and room taps wait.</summary>
+public sealed partial class LevelUpScreen : Behaviour
+{
+    /// <summary>True from just before the panel shows until it has closed.</summary>
+    public static bool isShowing;
+}

@@ -1,0 +1,28 @@
+using Lullabun.Engine;
+using Lullabun.Game.Core;
+
+namespace Lullabun.Game.Rewards;
+
+/// <summary>The coin panel that opens over any room or mini-game; it is open while its first child is active.</summary>
+public sealed partial class Shop : Behaviour
+{
+    private static Shop? instance;
+
+    protected override void Awake()
+    {
+        if (!SingleInstance.Claim(ref instance, this)) return;
+        DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>Whether the shop exists and its panel is showing.</summary>
+    public static bool IsOpen()
+    {
+        var shop = instance;
+        return shop != null && shop.transform.childCount > 0 && shop.transform.GetChild(0).gameObject.activeSelf;
+    }
+}

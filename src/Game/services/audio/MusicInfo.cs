@@ -1,0 +1,15 @@
+using Lullabun.Engine;
+
+namespace Lullabun.Game.Services.Audio;
+
+/// <summary>One entry of the music record: a music loop and the recipe it is rendered from.</summary>
+public sealed class MusicInfo
+{
+    public MusicID id { get; set; }
+
+    /// <summary>Resource path of the loop's recipe, such as "sounds/music/activity".</summary>
+    public string? clip { get; set; }
+
+    /// <summary>The loop, or null when there is none; it is rendered in the background and kept by the resource cache.</summary>
+    public AudioClip? LoadClip() => string.IsNullOrEmpty(clip) ? null : Resources.LoadClipInBackground(clip);
+}

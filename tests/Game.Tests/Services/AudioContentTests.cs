@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Lullabun.Game.Services.Audio;
+using Lullabun.Game.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Lullabun.Game.Tests.Services;
+
+public sealed class AudioContentTests(ITestOutputHelper output)
+{
+    private static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
+
+    private static bool IsLullabuns(SoundID id) => id is >= SoundID.IDLE_BASIC and <= SoundID.OTHERS_EATING or SoundID.ACTION_WALK_2;
+
+    private static string RecipeOf(SoundID id) =>
+        $"sounds/{((int)id <= 17 ? "ui" : IsLullabuns(id) ? "lullabun" : "room")}/{id.ToString().ToLowerInvariant()}";
+
+    private static ScriptableSounds Record(string name) =>
+        JsonSerializer.Deserialize<ScriptableSounds>(RepositoryData.ReadText(SceneSounds.Folder + name + ".json"), Json)!;
+
+    [Fact]
+    public void EverySoundAndMusicIsASoftShortUnclippedRecipe()
+    {
+        using var host = new HeadlessHost();
+        Application.dataPath = RepositoryData.Folder;
+        var paths = Enum.GetValues<SoundID>().Select(RecipeOf)
+            .Concat(Enum.GetValues<MusicID>().Select(m => "sounds/music/" + m.ToString().ToLowerInvariant()));
+        foreach (var path in paths)
+        {
+            var clip = Resources.Load<AudioClip>(path);
+            Assert.True(clip != null, $"{path} has no recipe");
+            var samples = new float[clip.samples];
+            clip.GetData(samples, 0);
+            var peak = samples.Max(MathF.Abs);
+            Assert.True(peak is >= 0.25f and <= 0.6f, $"{path} peaks at {peak}");
+            var isMusic = path.StartsWith("sounds/music/", StringComparison.Ordinal);
+            Assert.True(isMusic ? clip.length is >= 10f and <= 40f : clip.length is >= 0.05f and <= 4f, $"{path} lasts {clip.length} s");
+            // The end must fade to silence, or a one-shot would stop with a click; loops wrap and may end anywhere.
+            var loops = isMusic || path.EndsWith("/tap_watering", StringComparison.Ordinal);
+            Assert.True(loops || MathF.Abs(samples[^1]) < 0.01f, $"{path} ends at {samples[^1]}");
+        }
+        Application.dataPath = "";
+    }
+
+    [Fact]
+    public void RecordsHoldValidIdsOnceEachNamedAfterTheirRecipes()
+    {
+        var lullabun = Record("LullabunSoundsScriptable").sounds!.Select(s => s!.id).ToList();
+        Assert.Equal(Enum.GetValues<SoundID>().Where(IsLullabuns).Order(), lullabun.Order());
+
+        var music = JsonSerializer.Deserialize<ScriptableMusic>(RepositoryData.ReadText(SceneSounds.MusicRecord + ".json"), Json)!.music!;
+        Assert.Equal(Enum.GetValues<MusicID>(), music.Select(m => m!.id).Order());
+        Assert.All(music, m => Assert.Equal("sounds/music/" + m!.id.ToString().ToLowerInvariant(), m.clip));
+
+        var everywhere = new HashSet<SoundID>(lullabun);
+        foreach (var record in SceneSounds.All.Values.Distinct().Append("LullabunSoundsScriptable"))
+        {
+            var sounds = Record(record).sounds!;
+            Assert.Equal(sounds.Count, sounds.Select(s => s!.id).Distinct().Count());
+            foreach (var entry in sounds)
+            {
+                Assert.True(Enum.IsDefined(entry!.id), $"{record} holds the unknown id {(int)entry.id}");
+                Assert.Equal(RecipeOf(entry.id), entry.clip);
+                Assert.True(record == "LullabunSoundsScriptable" || !IsLullabuns(entry.id), $"{record} holds Lullabun's {entry.id}");
+                everywhere.Add(entry.id);
+            }
+        }
+        Assert.Equal(Enum.GetValues<SoundID>(), everywhere.Order());
+    }
+
+    public static TheoryData<string, SoundID[]> ScenePlays => new()
+    {
+        { "Splash", [SoundID.UI_CLICK] },
+        { "Entrance", [SoundID.UI_CLICK, SoundID.UI_BACK, SoundID.UI_TRANSITION, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_COINS_UP,
+            SoundID.UI_PURCHASE_ITEM, SoundID.UI_CANT_PURCHASE_ITEM, SoundID.UI_LEVEL_UP, SoundID.UI_EXPERIENCEBAR_BLOCK, SoundID.UI_EXPERIENCEBAR_MAX,
+            SoundID.BOX_CONFETTI, SoundID.BOX_BALLON_POP, SoundID.BOX_BUBBLE_POP, SoundID.BOX_STARS_TOUCH] },
+        { "EntranceTutorial", [SoundID.KNOCK, SoundID.DOOR_OPEN, SoundID.UI_EXPERIENCEBAR_BLOCK, SoundID.UI_TRANSITION] },
+        { "Kitchen", [SoundID.EATING, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_CANT_PURCHASE_ITEM, SoundID.UI_EXPERIENCEBAR_MAX, SoundID.UI_LEVEL_UP] },
+        { "KitchenTutorial", [SoundID.EATING, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_CLICK, SoundID.UI_TRANSITION] },
+        { "BedRoom", [SoundID.TURN_LIGHT_ON, SoundID.TURN_LIGHT_OFF, SoundID.SLEEPING_SOUND, SoundID.AWAKE, SoundID.UI_EXPERIENCEBAR_MAX] },
+        { "BedroomTutorial", [SoundID.TURN_LIGHT_ON, SoundID.TURN_LIGHT_OFF, SoundID.SLEEPING_SOUND, SoundID.SLEEPING_MELODY, SoundID.AWAKE,
+            SoundID.UI_EXPERIENCEBAR_MAX, SoundID.UI_COINS_UP, SoundID.UI_TRANSITION] },
+        { "Garden", [SoundID.OPEN_HOLE, SoundID.PLANT_GROWS, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_CANT_PURCHASE_ITEM] },
+        { "Photo", [SoundID.TAKE_PHOTO, SoundID.UI_CLICK, SoundID.UI_BACK, SoundID.UI_PURCHASE_ITEM, SoundID.UI_CANT_PURCHASE_ITEM] },
+        { "Minigame_CakeFactory", [SoundID.SHOW_BREAD, SoundID.CUT_BREAD, SoundID.FILL_BREAD, SoundID.TOPPING_CAKE, SoundID.DECORATE_CAKE,
+            SoundID.CAKE_DECORATION_BIG, SoundID.COMPLETE_CAKE, SoundID.UI_COINS_UP, SoundID.UI_REWARD_PANEL_SHOW, SoundID.UI_REWARD_PANEL_STARS] },
+        { "Minigame_Dishwashing", [SoundID.DISH_FOAM, SoundID.TAP_WATERING, SoundID.DISH_CLEAN, SoundID.UI_COINS_UP, SoundID.UI_REWARD_PANEL_SHOW] },
+        { "Minigame_Watering", [SoundID.OPEN_HOLE, SoundID.SEED_FALL, SoundID.DIRT, SoundID.WATERING_CAN_APPEARS, SoundID.WATERING_CAN_WATER,
+            SoundID.WATERING_CAN_DISAPPEARS, SoundID.PLANT_GROWS, SoundID.UI_CANT_PURCHASE_ITEM, SoundID.UI_REWARD_PANEL_STARS] },
+        { "Minigame_Dressing", [SoundID.UI_CLICK, SoundID.UI_PURCHASE_ITEM, SoundID.UI_CANT_PURCHASE_ITEM] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScenePlays))]
+    public void EachScenesRecordHoldsTheSoundsThatSceneMakes(string scene, SoundID[] plays)
+    {
+        Assert.True(SceneSounds.TryGetRecord(scene, out var record));
+        var held = Record(record).sounds!.Select(s => s!.id).ToHashSet();
+        Assert.All(plays, id => Assert.True(held.Contains(id), $"{scene} plays {id} but its record lacks it"));
+    }
+
+    [Fact]
+    public void LoadingTheBiggestRecordDoesNotHoldUpAFrame()
+    {
+        // A fresh copy of the data folder, so that nothing has been rendered yet.
+        var copy = Directory.CreateTempSubdirectory("lullabun-cold-").FullName;
+        foreach (var file in Directory.EnumerateFiles(RepositoryData.Folder, "*.json", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(RepositoryData.Folder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        try
+        {
+            using var rig = new AudioRig(copy);
+            var biggest = SceneSounds.All.MaxBy(s => Record(s.Value).sounds!.Count);
+            var cold = Stopwatch.StartNew();
+            rig.Audio.LoadSounds(biggest.Key);
+            cold.Stop();
+            var warm = Stopwatch.StartNew();
+            rig.Audio.LoadSounds(biggest.Key);
+            warm.Stop();
+            output.WriteLine($"{biggest.Value} ({Record(biggest.Value).sounds!.Count} sounds + Lullabun's): first load {cold.Elapsed.TotalMilliseconds:0.0} ms, again {warm.Elapsed.TotalMilliseconds:0.0} ms");
+            Assert.True(cold.ElapsedMilliseconds < 100, $"first load took {cold.ElapsedMilliseconds} ms");
+            Resources.CompleteBackgroundClips(wait: true);
+        }
+        finally
+        {
+            Directory.Delete(copy, true);
+        }
+    }
+}
