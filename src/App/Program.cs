@@ -59,6 +59,7 @@ try
         exitAfterSeconds = options.exitAfterSeconds,
     };
     foreach (var (at, path) in options.screenshots) desktop.screenshots.Add(new ScreenshotRequest(at, path));
+    Screen.SetSafeAreaInsets(options.safeAreaTop);
     using var devices = DesktopDevices.Start(runtime, new DesktopDeviceOptions
     {
         mute = options.mute,

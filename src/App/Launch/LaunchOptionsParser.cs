@@ -19,6 +19,7 @@ internal static class LaunchOptionsParser
           --pictures-dir DIR     gallery folder for saved pictures (default: the XDG pictures folder)
           --lang CODE            use this language instead of the system's (en, fr, zh-CN, zh-TW, ja, ...)
           --mute                 play no sound (the game runs as if it did)
+          --safe-area-top N      pretend the top N pixels hold a notch (the interface keeps clear of them)
           --microphone DEVICE    default, none, or file:PATH.wav (the file is heard as if spoken, then silence)
           --camera DEVICE        default, none, pattern (a moving test picture), or file:PATH (a PNG or JPEG)
           --deny PERMISSION      refuse camera or microphone permission (repeatable)
@@ -86,6 +87,11 @@ internal static class LaunchOptionsParser
             case "--log":
                 if (value.Length == 0) return "--log needs a file";
                 options.logFile = value;
+                return null;
+            case "--safe-area-top":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var notch) || notch > 4096)
+                    return $"--safe-area-top needs a number of pixels, not '{value}'";
+                options.safeAreaTop = notch;
                 return null;
             case "--bench":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
