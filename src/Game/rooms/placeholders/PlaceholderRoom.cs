@@ -1,6 +1,7 @@
 using Lullabun.Engine;
 using Lullabun.Game.Core;
 using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Services.Audio;
 
 namespace Lullabun.Game.Rooms.Placeholders;
 
@@ -9,7 +10,20 @@ public sealed class PlaceholderRoom : Behaviour
 {
     public string sceneName = "";
 
-    protected override void Start() => CustomInputManager.inputAllowed = true;
+    protected override void Start()
+    {
+        // Activities play their music as the real ones will; rooms let it fade.
+        var audio = AudioManager.GetInstance();
+        if (PlaceholderScenes.IsActivity(sceneName))
+        {
+            if (audio is not null && !audio.IsPlayingMusic(MusicID.ACTIVITY)) AudioManager.PlayMusic(MusicID.ACTIVITY);
+        }
+        else if (audio is not null && audio.IsPlayingMusic(MusicID.ACTIVITY))
+        {
+            AudioManager.StopMusic();
+        }
+        CustomInputManager.inputAllowed = true;
+    }
 
     /// <summary>Goes to <paramref name="target"/> behind the cover its kind uses; ignored while input is closed.</summary>
     public void GoTo(string target)

@@ -1,0 +1,53 @@
+using Lullabun.Game.Core;
+using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Rooms.Placeholders;
+using Lullabun.Game.Services.Audio;
+using Lullabun.Game.Tests.Support;
+
+namespace Lullabun.Game.Tests.Core;
+
+public sealed class PlaceholderFlowTests : IDisposable
+{
+    private readonly GameHost game = new();
+
+    public PlaceholderFlowTests()
+    {
+        Preferences.SetInt("AGE_SELECTED", 1);
+        Preferences.Save();
+        game.Restart();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private HeadlessHost Host => game.host;
+
+    private void GoTo(string scene)
+    {
+        var room = EngineObject.FindObjectOfType<PlaceholderRoom>()!;
+        var button = GameObject.Find("Go " + scene)!.GetComponent<Button>()!;
+        Host.Tap(BootFlow.CentreOf(button));
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == scene && !SceneManager.IsTransitionRunning(), 5), "did not reach " + scene);
+        Assert.True(room == null);
+    }
+
+    [Fact]
+    public void TheWholeFlowRunsThroughPlaceholdersWithTheirSoundsAndMusic()
+    {
+        Host.LaunchToSplashEnd();
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == "EntranceTutorial" && CustomInputManager.inputAllowed, 5));
+        var audio = AudioManager.GetInstance()!;
+
+        GoTo("Photo");
+        Assert.NotNull(audio.GetAudioBySoundId(SoundID.TAKE_PHOTO));
+        Host.Run(1);
+        Assert.True(audio.IsPlayingMusic(MusicID.ACTIVITY));
+        Assert.Contains(Host.Log.Lines, l => l.text == "Debug: Loading Scene: Photo");
+
+        GoTo("Kitchen");
+        Assert.NotNull(audio.GetAudioBySoundId(SoundID.EATING));
+        Assert.Null(audio.GetAudioBySoundId(SoundID.TAKE_PHOTO));
+        Host.Run(1.5);
+        Assert.False(audio.IsPlayingMusic(MusicID.ACTIVITY));
+        Assert.True(CustomInputManager.inputAllowed);
+    }
+}
