@@ -10,7 +10,8 @@ public static class PictureCache
     /// <summary>The sprite painted by <paramref name="paint"/> at the given size; null when pictures cannot be painted here.</summary>
     public static Sprite? Get(string name, int width, int height, Action<SpritePainter> paint, Vector4 border = default)
     {
-        if (Painted.TryGetValue(name, out var sprite) && sprite != null) return sprite;
+        // A picture that could not be painted (no rasteriser, headless) is not tried again every time.
+        if (Painted.TryGetValue(name, out var sprite)) return sprite;
         var painter = new SpritePainter(width, height);
         paint(painter);
         sprite = painter.ToSprite(name, 100f, border);
