@@ -54,14 +54,26 @@ internal static class AnimationSampleClips
         (1.7f, BunnyKit.Blush.WithAlpha(0.85f)),
     ];
 
-    private static AnimationClip Open() => new AnimationClip("Open", 1f, loop: true)
-        .Scale("Body/Head/EyeLeft", (0f, Vector3.One))
-        .Scale("Body/Head/EyeRight", (0f, Vector3.One));
+    private static AnimationClip Open()
+    {
+        var clip = new AnimationClip("Open", 1f, loop: true).Scale("Body/Head/EyeLeft", (0f, Vector3.One)).Scale("Body/Head/EyeRight", (0f, Vector3.One));
+        foreach (var light in CatchLights) clip.Active(light, (0f, true));
+        return clip;
+    }
 
-    /// <summary>Eyes squeeze shut, hold a moment and open again.</summary>
+    /// <summary>Eyes squeeze shut, hold a moment and open again; the catch-lights go out while the lids are down, or
+    /// they would show as white streaks across the closed eyes.</summary>
     private static AnimationClip Blink()
     {
         (float, Vector3)[] keys = [(0f, Vector3.One), (0.07f, new Vector3(1.15f, 0.1f, 1f)), (0.12f, new Vector3(1.15f, 0.1f, 1f)), (0.22f, Vector3.One)];
-        return new AnimationClip("Blink", 0.22f).Scale("Body/Head/EyeLeft", keys).Scale("Body/Head/EyeRight", keys);
+        (float, bool)[] lit = [(0f, true), (0.04f, false), (0.16f, true)];
+        var clip = new AnimationClip("Blink", 0.22f).Scale("Body/Head/EyeLeft", keys).Scale("Body/Head/EyeRight", keys);
+        foreach (var light in CatchLights) clip.Active(light, lit);
+        return clip;
     }
+
+    private static readonly string[] CatchLights =
+    [
+        "Body/Head/EyeLeft/EyeLeft shine", "Body/Head/EyeLeft/EyeLeft glint", "Body/Head/EyeRight/EyeRight shine", "Body/Head/EyeRight/EyeRight glint",
+    ];
 }

@@ -15,14 +15,14 @@ internal static class AnimationSampleFigure
     {
         var root = new GameObject("Bunny");
         var body = BunnyKit.Joint("Body", root.transform, new Vector3(0f, 0.7f, 0f));
-        BunnyKit.Look(body, "Body shape", kit.ball, kit.fur, Vector3.Zero, new Vector3(1.24f, 1.12f, 1.1f));
-        BunnyKit.Look(body, "Belly", kit.ball, kit.belly, new Vector3(0f, -0.08f, -0.17f), new Vector3(0.84f, 0.84f, 0.8f));
+        BunnyKit.Look(body, "Body shape", kit.bigBall, kit.fur, Vector3.Zero, new Vector3(1.24f, 1.12f, 1.1f));
+        BunnyKit.Look(body, "Belly", kit.bigBall, kit.belly, new Vector3(0f, -0.08f, -0.17f), new Vector3(0.84f, 0.84f, 0.8f));
         BunnyKit.Look(BunnyKit.Joint("Tail", body, new Vector3(0f, -0.2f, 0.55f)), "Tail shape", kit.ball, kit.tail, Vector3.Zero, new Vector3(0.36f));
         Feet(kit, body);
         Arms(kit, body);
 
         var head = BunnyKit.Joint("Head", body, new Vector3(0f, 0.42f, 0f));
-        BunnyKit.Look(head, "Head shape", kit.ball, kit.fur, HeadCentre, HeadRadii * 2f);
+        BunnyKit.Look(head, "Head shape", kit.bigBall, kit.fur, HeadCentre, HeadRadii * 2f);
         Ears(kit, head);
         Face(kit, head);
         return root;

@@ -23,7 +23,7 @@ internal static class AnimationSamplePanel
 
         var panel = Node(root.transform, "HelloPanel", new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(Width, Height));
         panel.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
-        Picture(panel, "Shadow", Card(Shadow, Shadow, Shadow), new Vector2(0f, -16f), new Vector2(Width, Height));
+        Picture(panel, "Shadow", SoftShadow(), new Vector2(0f, -14f), new Vector2(Width + 2f * ShadowMargin, Height + 2f * ShadowMargin));
         Picture(panel, "Card", Card(CardTop, CardBottom, Color.white), Vector2.Zero, new Vector2(Width, Height));
         Picture(panel, "Star", StarPicture(), new Vector2(-Width * 0.5f + 150f, 6f), new Vector2(210f, 210f));
 
@@ -49,6 +49,17 @@ internal static class AnimationSamplePanel
             .RoundRect(0f, 0f, w, h, 110f, VectorPaint.Linear(Vector2.Zero, new Vector2(0f, h), top, bottom))
             .RoundRect(14f, 14f, w - 28f, h - 28f, 96f, VectorPaint.Stroke(rim.WithAlpha(rim.a * 0.85f), 8f))
             .ToSprite("Hello card");
+    }
+
+    private const float ShadowMargin = 24f;
+
+    /// <summary>The card's shadow, blurred, with a margin so that the blur is not cut at the picture's edge.</summary>
+    private static Sprite? SoftShadow()
+    {
+        const int w = (int)(Width + 2f * ShadowMargin), h = (int)(Height + 2f * ShadowMargin);
+        return new SpritePainter(w, h)
+            .RoundRect(ShadowMargin, ShadowMargin, Width, Height, 110f, new VectorPaint(Shadow) { blur = 12f })
+            .ToSprite("Hello card shadow");
     }
 
     private static Sprite? StarPicture() => new SpritePainter(256, 256)

@@ -16,6 +16,9 @@ internal sealed class BunnyKit
     public static readonly Color Cream = Color.FromHex("#FFF6EA");
 
     public readonly Mesh ball = MeshFactory.Sphere(0.5f, 32, 20);
+
+    /// <summary>A finer ball for the big body and head, whose outlines and meeting seams show the facets first.</summary>
+    public readonly Mesh bigBall = MeshFactory.Sphere(0.5f, 56, 36);
     public readonly Mesh pill = MeshFactory.Capsule(0.5f, 2f, 24, 8);
     public readonly Mesh smile = Smile();
 
