@@ -17,7 +17,7 @@ internal static class AnimationSampleFigure
         var body = BunnyKit.Joint("Body", root.transform, new Vector3(0f, 0.7f, 0f));
         BunnyKit.Look(body, "Body shape", kit.bigBall, kit.fur, Vector3.Zero, new Vector3(1.24f, 1.12f, 1.1f));
         BunnyKit.Look(body, "Belly", kit.bigBall, kit.belly, new Vector3(0f, -0.08f, -0.17f), new Vector3(0.84f, 0.84f, 0.8f));
-        BunnyKit.Look(BunnyKit.Joint("Tail", body, new Vector3(0f, -0.2f, 0.55f)), "Tail shape", kit.ball, kit.tail, Vector3.Zero, new Vector3(0.36f));
+        BunnyKit.Look(BunnyKit.Joint("Tail", body, new Vector3(0f, -0.2f, 0.55f)), "Tail shape", kit.bead, kit.tail, Vector3.Zero, new Vector3(0.36f));
         Feet(kit, body);
         Arms(kit, body);
 
@@ -34,7 +34,7 @@ internal static class AnimationSampleFigure
         {
             var foot = BunnyKit.Joint(name, body, new Vector3(x, -0.55f, -0.16f), new Vector3(0f, x * 30f, 0f));
             BunnyKit.Look(foot, name + " shape", kit.ball, kit.paws, Vector3.Zero, new Vector3(0.42f, 0.27f, 0.58f));
-            BunnyKit.Look(foot, name + " pad", kit.ball, kit.innerEar, new Vector3(0f, -0.01f, -0.26f), new Vector3(0.2f, 0.14f, 0.08f));
+            BunnyKit.Look(foot, name + " pad", kit.bead, kit.innerEar, new Vector3(0f, -0.01f, -0.26f), new Vector3(0.2f, 0.14f, 0.08f));
         }
     }
 
@@ -67,8 +67,8 @@ internal static class AnimationSampleFigure
             eye.localRotation = rotation;
             BunnyKit.Look(eye, name + " shape", kit.ball, kit.eye, Vector3.Zero, new Vector3(0.28f, 0.37f, 0.16f));
             // Two catch-lights, up towards the light and a small one below, make the eyes look wet and glossy.
-            BunnyKit.Look(eye, name + " shine", kit.ball, kit.shine, new Vector3(-0.045f, 0.075f, -0.068f), new Vector3(0.1f, 0.11f, 0.03f));
-            BunnyKit.Look(eye, name + " glint", kit.ball, kit.shine, new Vector3(0.05f, -0.07f, -0.07f), new Vector3(0.045f, 0.045f, 0.02f));
+            BunnyKit.Look(eye, name + " shine", kit.bead, kit.shine, new Vector3(-0.045f, 0.075f, -0.068f), new Vector3(0.1f, 0.11f, 0.03f));
+            BunnyKit.Look(eye, name + " glint", kit.bead, kit.shine, new Vector3(0.05f, -0.07f, -0.07f), new Vector3(0.045f, 0.045f, 0.02f));
         }
         foreach (var (name, x) in new[] { ("CheekLeft", -0.5f), ("CheekRight", 0.5f) })
         {
@@ -77,7 +77,7 @@ internal static class AnimationSampleFigure
                 new Vector3(0.3f, 0.17f, 0.05f), rotation);
         }
         var (nosePosition, noseRotation) = OnHead(0f, -0.07f, 0f);
-        BunnyKit.Look(BunnyKit.Joint("Nose", head, nosePosition), "Nose shape", kit.ball, kit.nose, Vector3.Zero,
+        BunnyKit.Look(BunnyKit.Joint("Nose", head, nosePosition), "Nose shape", kit.bead, kit.nose, Vector3.Zero,
             new Vector3(0.13f, 0.085f, 0.08f), noseRotation);
         var (mouthPosition, mouthRotation) = OnHead(0f, -0.2f, 0f);
         BunnyKit.Look(BunnyKit.Joint("Mouth", head, mouthPosition), "Mouth shape", kit.smile, kit.mouth, Vector3.Zero,

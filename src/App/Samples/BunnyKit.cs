@@ -18,7 +18,10 @@ internal sealed class BunnyKit
     public readonly Mesh ball = MeshFactory.Sphere(0.5f, 32, 20);
 
     /// <summary>A finer ball for the big body and head, whose outlines and meeting seams show the facets first.</summary>
-    public readonly Mesh bigBall = MeshFactory.Sphere(0.5f, 56, 36);
+    public readonly Mesh bigBall = MeshFactory.Sphere(0.5f, 48, 32);
+
+    /// <summary>A coarse ball for parts a few pixels across (catch-lights, nose, pads, tail), where facets never show.</summary>
+    public readonly Mesh bead = MeshFactory.Sphere(0.5f, 16, 10);
     public readonly Mesh pill = MeshFactory.Capsule(0.5f, 2f, 24, 8);
     public readonly Mesh smile = Smile();
 
