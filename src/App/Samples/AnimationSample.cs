@@ -10,10 +10,12 @@ internal static class AnimationSample
 
     public static void Build()
     {
-        var bunny = AnimationSampleFigure.BuildBunny();
+        AnimationSampleStage.Build();
+        var kit = new BunnyKit();
+        var bunny = AnimationSampleFigure.BuildBunny(kit);
         // The animator goes on after the parts exist so that the first update finds every path.
         bunny.AddComponent<Animator>().runtimeAnimatorController = AnimationSampleClips.Controller();
-        bunny.AddComponent<SampleBunnyCues>();
-        AnimationSampleFigure.BuildPanel().AddComponent<SamplePanelPopper>();
+        bunny.AddComponent<SampleBunnyCues>().glowing = kit.fur;
+        AnimationSamplePanel.BuildPanel().AddComponent<SamplePanelPopper>();
     }
 }

@@ -7,9 +7,15 @@ internal sealed class SampleBunnyCues : Behaviour
 {
     public const float WaveEvery = 4f;
 
+    /// <summary>How far the fur glows at the top of the hello pulse; a full glow would wash the lilac out to white.</summary>
+    public const float HelloGlow = 0.4f;
+
     private Animator? animator;
     private float nextWave = 1.5f;
     private float nextBlink = 1f;
+
+    /// <summary>The fur, which glows softly for a moment when she says hello.</summary>
+    public Material? glowing { get; set; }
 
     /// <summary>How many times the wave clip reached its hello moment.</summary>
     public int hellos { get; private set; }
@@ -33,5 +39,9 @@ internal sealed class SampleBunnyCues : Behaviour
     }
 
     // Called by the wave clip at the top of the first swing; the game plays its hello sound here.
-    private void OnWaveHello() => hellos++;
+    private void OnWaveHello()
+    {
+        hellos++;
+        glowing?.TweenFloat(Material.GlowProperty, HelloGlow, 0.4f).SetEase(Ease.InOutSine).SetLoops(2, LoopType.Yoyo).SetTarget(this);
+    }
 }

@@ -33,24 +33,19 @@ internal sealed class SamplePanelPopper : Behaviour
         var card = transform;
         var star = card.Find("Star")!;
         var label = card.Find("Label")!;
-        var look = GetComponent<SamplePartLook>()!;
         star.localScale = Vector3.Zero;
         label.localScale = Vector3.Zero;
         star.localEulerAngles = Vector3.Zero;
         return Tween.Sequence().SetId(PopId)
             .Append(card.TweenScale(1f, 0.35f).SetEase(Ease.OutBack))
-            .Join(Tween.Alpha(look, static l => l.color, static (l, c) => l.color = c, 1f, 0.25f))
+            .Join(GetComponent<CanvasGroup>()!.TweenFade(1f, 0.2f))
             .Insert(0.2f, star.TweenScale(1f, 0.3f).SetEase(Ease.OutBack))
             .Insert(0.25f, star.TweenLocalRotation(new Vector3(0f, 0f, 360f), 0.6f, RotateMode.FastBeyond360).SetEase(Ease.OutCubic))
             .Insert(0.3f, label.TweenScale(1f, 0.25f).SetEase(Ease.OutBack))
             .AppendCallback(() => pops++);
     }
 
-    private Sequence TuckAway()
-    {
-        var look = GetComponent<SamplePartLook>()!;
-        return Tween.Sequence().SetId(PopId)
-            .Append(transform.TweenScale(0f, 0.25f).SetEase(Ease.InBack))
-            .Join(Tween.Alpha(look, static l => l.color, static (l, c) => l.color = c, 0f, 0.25f));
-    }
+    private Sequence TuckAway() => Tween.Sequence().SetId(PopId)
+        .Append(transform.TweenScale(0f, 0.25f).SetEase(Ease.InBack))
+        .Join(GetComponent<CanvasGroup>()!.TweenFade(0f, 0.25f));
 }

@@ -37,11 +37,12 @@ public static class AnimationBindings
         lock (Gate) Families.Add((typeof(T), prefix, accessor));
     }
 
-    public static bool IsRegistered(Type componentType, string property) => Find(componentType, property, out _) is not null;
+    public static bool IsRegistered(Type componentType, string property) => Find(componentType, property, null, out _) is not null;
 
     /// <summary>The accessor for a property, looking at the type and then its base types; <paramref name="argument"/> is the
-    /// name a family accessor is called with.</summary>
-    internal static PropertyAccessor? Find(Type componentType, string property, out string argument)
+    /// name a family accessor is called with. With <paramref name="wantColor"/> given, families of the other kind are passed
+    /// over, so that a float family and a colour family may share a prefix ("material._LerpValue", "material._Color").</summary>
+    internal static PropertyAccessor? Find(Type componentType, string property, bool? wantColor, out string argument)
     {
         lock (Gate)
         {
@@ -56,6 +57,7 @@ public static class AnimationBindings
                 {
                     var f = Families[i];
                     if (f.type != t || !property.StartsWith(f.prefix, StringComparison.Ordinal)) continue;
+                    if (wantColor is { } colour && f.accessor.isColor != colour) continue;
                     argument = property[f.prefix.Length..];
                     return f.accessor;
                 }

@@ -55,7 +55,7 @@ internal sealed class ClipCurve
             component = go.components[i];
             break;
         }
-        var accessor = AnimationBindings.Find(componentType, property, out var argument);
+        var accessor = AnimationBindings.Find(componentType, property, kind == ChannelKind.Color, out var argument);
         if (component is null || accessor is null || accessor.isColor != (kind == ChannelKind.Color))
         {
             PlatformLog.Warning($"Animation of '{root.name}' drives {componentType.Name}.{property} on '{path}', which cannot be animated there.");

@@ -5,6 +5,8 @@ public abstract class Renderer : Component
 {
     private Material[] materialArray = [];
 
+    static Renderer() => RenderAnimationBindings.Register();
+
     public bool enabled { get; set; } = true;
 
     /// <summary>Order among transparent things: higher draws later (on top).</summary>
