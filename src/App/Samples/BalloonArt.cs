@@ -6,34 +6,44 @@ namespace Lullabun.App.Samples;
 /// and a soft sparkle.</summary>
 internal static class BalloonArt
 {
-    /// <summary>Side segments of the balloon body; enough to look round at the size balloons fly, few enough for hundreds.</summary>
-    private const int Segments = 12;
-    private const int Slices = 8;
+    /// <summary>Segments round the balloon and rings from pole to pole: round enough at the size balloons fly, and light
+    /// enough for hundreds, because software GL shades every vertex on one thread.</summary>
+    private const int Segments = 14;
+    private const int Rings = 9;
 
-    /// <summary>A balloon of radius about 0.5 round the origin with a knot and a curly string below it; the colour lives in
+    /// <summary>A balloon of radius about 0.5 round the origin with a knot and a wavy string below it; the colour lives in
     /// the vertices so that a white highlight and a pale string share the balloon's one draw.</summary>
     public static Mesh Balloon(Color colour)
     {
-        var b = new MeshBuilder();
-        // Bottom to top: the knot's lip, its neck, then the body, slightly narrower towards the knot like a real balloon.
-        var profile = new List<Vector2> { new(0f, -0.66f), new(0.075f, -0.66f), new(0.03f, -0.575f) };
-        for (var i = 1; i <= Slices; i++)
+        var b = new MeshBuilder { color = colour };
+        b.Grid(Segments, Rings, (u, v) =>
         {
-            var phi = 0.12f + (MathF.PI - 0.12f) * i / Slices;
-            var r = 0.5f * MathF.Sin(phi) * (0.9f - 0.12f * MathF.Cos(phi));
-            profile.Add(new Vector2(i == Slices ? 0f : r, -0.56f * MathF.Cos(phi) - 0.02f));
-        }
-        AppendPainted(b, MeshFactory.Lathe(profile.ToArray(), Segments), Matrix4x4.Identity, colour);
+            var (r, y, normal) = Body(v * MathF.PI);
+            float cos = MathF.Cos(u * MathF.Tau), sin = MathF.Sin(u * MathF.Tau);
+            return (new Vector3(r * cos, y, r * sin), new Vector3(normal.X * cos, normal.Y, normal.X * sin));
+        });
+        AppendPainted(b, MeshFactory.Lathe([new(0f, -0.68f), new(0.07f, -0.68f), new(0.022f, -0.565f)], 6), Matrix4x4.Identity, colour);
 
         // The shine sits on the upper left of the side that faces the camera (balloons keep their +Z towards it).
         var shine = Vector3.Normalize(new Vector3(-0.45f, 0.5f, 0.75f));
-        var onSurface = Matrix4x4.CreateScale(0.07f, 0.12f, 0.025f) * Matrix4x4.CreateRotationZ(-0.6f) *
-                        Matrix4x4.CreateFromQuaternion(Rotation.LookRotation(shine, Vector3.UnitY));
-        AppendPainted(b, MeshFactory.Sphere(1f, 8, 6), onSurface * Matrix4x4.CreateTranslation(shine * SurfaceDistance(profile, shine)), Color.white);
+        AppendGlint(b, shine * (SurfaceDistance(shine) + 0.004f), shine);
 
         b.color = new Color32(250, 246, 240, 255);
-        AppendString(b, new Vector3(0f, -0.64f, 0f), 1.1f);
+        AppendString(b, new Vector3(0f, -0.66f, 0f), 1.1f);
         return b.ToMesh("Balloon");
+    }
+
+    /// <summary>The body's profile at polar angle <paramref name="phi"/> (0 at the knot): radius, height and outward normal.
+    /// It is a little narrower towards the knot, like a real balloon.</summary>
+    private static (float r, float y, Vector2 normal) Body(float phi)
+    {
+        var (sin, cos) = MathF.SinCos(phi);
+        var r = 0.5f * sin * (0.9f - 0.12f * cos);
+        var y = -0.56f * cos - 0.02f;
+        var dr = 0.5f * cos * (0.9f - 0.12f * cos) + 0.06f * sin * sin;
+        var dy = 0.56f * sin;
+        var n = new Vector2(dy, -dr);
+        return (r, y, n.LengthSquared() > 1e-8f ? Vector2.Normalize(n) : new Vector2(0f, phi < 1f ? -1f : 1f));
     }
 
     /// <summary>A white rounded paper strip in the middle of a square picture, so that spinning particles read as confetti.</summary>
@@ -83,54 +93,60 @@ internal static class BalloonArt
         for (var i = 0; i < triangles.Length; i += 3) b.Triangle(first + triangles[i], first + triangles[i + 1], first + triangles[i + 2]);
     }
 
-    /// <summary>How far from the centre the lathed body's surface lies along <paramref name="direction"/>.</summary>
-    private static float SurfaceDistance(List<Vector2> profile, Vector3 direction)
+    /// <summary>How far from the centre the body's surface lies along <paramref name="direction"/>.</summary>
+    private static float SurfaceDistance(Vector3 direction)
     {
-        float inside = 0f, outside = 1f;
+        // Walk the profile to the angle whose point lies along the direction, seen from the centre.
+        var want = MathF.Atan2(MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z), -direction.Y);
+        float lo = 0f, hi = MathF.PI;
         for (var step = 0; step < 24; step++)
         {
-            var t = (inside + outside) * 0.5f;
-            var p = direction * t;
-            if (MathF.Sqrt(p.X * p.X + p.Z * p.Z) < RadiusAt(profile, p.Y)) inside = t;
-            else outside = t;
+            var mid = (lo + hi) * 0.5f;
+            var (r, y, _) = Body(mid);
+            if (MathF.Atan2(r, -y) < want) lo = mid;
+            else hi = mid;
         }
-        return inside;
+        var (rr, yy, _) = Body(lo);
+        return MathF.Sqrt(rr * rr + yy * yy);
     }
 
-    private static float RadiusAt(List<Vector2> profile, float y)
+    /// <summary>A small slanted oval of white lying on the surface at <paramref name="at"/>.</summary>
+    private static void AppendGlint(MeshBuilder b, Vector3 at, Vector3 normal)
     {
-        for (var i = 1; i < profile.Count; i++)
+        b.color = new Color32(255, 255, 255, 255);
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, normal));
+        var up = Vector3.Cross(normal, right);
+        // Tilted a little, the way a window's reflection sits on a round balloon.
+        var (s, c) = MathF.SinCos(0.6f);
+        var along = up * c - right * s;
+        var across = right * c + up * s;
+        var centre = b.Vertex(at, normal, new Vector2(0.5f, 0.5f));
+        const int rim = 8;
+        for (var i = 0; i < rim; i++)
         {
-            Vector2 a = profile[i - 1], c = profile[i];
-            if (y < MathF.Min(a.Y, c.Y) || y > MathF.Max(a.Y, c.Y) || a.Y == c.Y) continue;
-            return a.X + (c.X - a.X) * (y - a.Y) / (c.Y - a.Y);
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / rim);
+            b.Vertex(at + across * (0.055f * cos) + along * (0.1f * sin) - normal * 0.01f, normal, new Vector2(0.5f + 0.5f * cos, 0.5f + 0.5f * sin));
         }
-        return 0f;
+        for (var i = 0; i < rim; i++) b.Triangle(centre, centre + 1 + i, centre + 1 + (i + 1) % rim);
     }
 
-    /// <summary>A thin four-sided tube that wiggles down from <paramref name="top"/>.</summary>
+    /// <summary>A narrow ribbon that wiggles down from <paramref name="top"/>, flat towards the camera.</summary>
     private static void AppendString(MeshBuilder b, Vector3 top, float length)
     {
-        const int links = 8;
-        const float thickness = 0.018f;
+        const int links = 7;
+        const float half = 0.02f;
         var first = b.vertexCount;
         for (var i = 0; i <= links; i++)
         {
             var t = i / (float)links;
             var centre = top + new Vector3(0.06f * MathF.Sin(t * MathF.Tau * 1.5f), -length * t, 0f);
-            for (var k = 0; k < 4; k++)
-            {
-                var a = k * MathF.PI * 0.5f;
-                var n = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-                b.Vertex(centre + n * thickness, n, new Vector2(k / 4f, t));
-            }
+            b.Vertex(centre - Vector3.UnitX * half, Vector3.UnitZ, new Vector2(0f, t));
+            b.Vertex(centre + Vector3.UnitX * half, Vector3.UnitZ, new Vector2(1f, t));
         }
         for (var i = 0; i < links; i++)
-            for (var k = 0; k < 4; k++)
-            {
-                var a = first + i * 4 + k;
-                var c = first + i * 4 + (k + 1) % 4;
-                b.Quad(a, c, c + 4, a + 4);
-            }
+        {
+            var a = first + i * 2;
+            b.Quad(a, a + 1, a + 3, a + 2);
+        }
     }
 }

@@ -49,7 +49,7 @@ internal static class BalloonSky
     private static Mesh Hills()
     {
         var b = new MeshBuilder();
-        var dome = MeshFactory.Sphere(1f, 28, 12);
+        var dome = MeshFactory.Sphere(1f, 44, 16);
         (Vector3 at, Vector3 size, string colour)[] hills =
         [
             (new(-14f, -16f, 30f), new(20f, 16f, 6f), "#BFEBC4"),
