@@ -18,5 +18,7 @@ internal static class SceneCatalog
         SceneLoader.Register(AnimationSample.Name, AnimationSample.Build);
         SceneLoader.Register(UiSample.Name, UiSample.Build);
         SceneLoader.Register(RenderSample.Name, RenderSample.Build);
+        SceneLoader.Register(BalloonsSample.Name, BalloonsSample.Build);
+        SceneLoader.Register(BalloonsSample.BusyName, BalloonsSample.BuildBusy);
     }
 }

@@ -2,7 +2,7 @@ using Lullabun.Engine;
 
 namespace Lullabun.App.Samples;
 
-/// <summary>A balloon that flies at a set velocity on each physics step, faces the eye and swells as it comes closer.</summary>
+/// <summary>A balloon that flies at a set velocity on each physics step, faces the camera and swells as it comes closer.</summary>
 internal sealed class Balloon : Behaviour
 {
     public const float Lifetime = 9f;

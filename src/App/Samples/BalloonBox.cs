@@ -2,17 +2,18 @@ using Lullabun.Engine;
 
 namespace Lullabun.App.Samples;
 
-/// <summary>Lets pooled balloons out one after another and pops every balloon along the ray through a tap.</summary>
+/// <summary>Lets pooled balloons out one after another and pops every balloon along the camera ray through a tap.</summary>
 internal sealed class BalloonBox : Behaviour
 {
     public const int ConfettiPerPop = 40;
+    public const int SparklesPerPop = 8;
 
     private readonly List<Balloon> pool = new();
     private float sinceRelease;
 
     public float releaseEvery = 0.06f;
-    public SampleEye eye = BalloonsSample.Eye;
     public ParticleSystem confetti = null!;
+    public ParticleSystem sparkles = null!;
 
     /// <summary>How many balloons have been popped since the box was made.</summary>
     public int popped { get; private set; }
@@ -32,7 +33,8 @@ internal sealed class BalloonBox : Behaviour
         if (pool.Count == 0) return false;
         var balloon = pool[^1];
         pool.RemoveAt(pool.Count - 1);
-        balloon.Launch(at, velocity, eye.position);
+        var camera = Camera.main;
+        balloon.Launch(at, velocity, camera is null ? BalloonsSample.EyePosition : camera.transform.position);
         return true;
     }
 
@@ -41,6 +43,7 @@ internal sealed class BalloonBox : Behaviour
         popped++;
         confetti.transform.position = balloon.transform.position;
         confetti.Emit(ConfettiPerPop);
+        sparkles.Emit(SparklesPerPop);
         AddToPool(balloon);
     }
 
@@ -50,7 +53,9 @@ internal sealed class BalloonBox : Behaviour
         while (sinceRelease >= releaseEvery && pool.Count > 0)
         {
             sinceRelease -= releaseEvery;
-            var at = new Vector3(RandomSource.Range(-4.5f, 4.5f), -3f, RandomSource.Range(0f, 8f));
+            var depth = RandomSource.Range(0f, 8f);
+            // Each balloon starts just below the bottom of the view at its depth, so it floats in rather than appearing.
+            var at = new Vector3(RandomSource.Range(-4.5f, 4.5f), -2.2f - 0.47f * depth, depth);
             Release(at, new Vector3(RandomSource.Range(-0.3f, 0.3f), RandomSource.Range(1.6f, 2.4f), -RandomSource.Range(0.5f, 1.5f)));
         }
         if (pool.Count == 0) sinceRelease = 0f;
@@ -58,13 +63,19 @@ internal sealed class BalloonBox : Behaviour
     }
 
     /// <summary>Every balloon along the ray pops, not only the nearest, so overlapping balloons go together.</summary>
-    public void PopAllUnder(Vector3 screenPoint)
+    public int PopAllUnder(Vector3 screenPoint)
     {
-        var hits = Physics.RaycastAll(eye.ScreenPointToRay(screenPoint));
+        var camera = Camera.main;
+        if (camera is null) return 0;
+        var hits = Physics.RaycastAll(camera.ScreenPointToRay(screenPoint));
+        var before = popped;
         for (var i = 0; i < hits.Length; i++)
         {
             if (!hits[i].collider.CompareTag(BalloonsSample.BalloonTag)) continue;
             hits[i].collider.GetComponent<Balloon>()?.Pop();
         }
+        var now = popped - before;
+        if (now > 0) PlatformLog.Information($"A tap popped {now} balloon{(now == 1 ? "" : "s")} ({popped} in all).");
+        return now;
     }
 }

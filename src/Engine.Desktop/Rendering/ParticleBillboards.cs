@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Lullabun.Engine.Desktop;
 
-/// <summary>Draws every live particle system's particles as camera-facing sprites, from inside the scene's 3D pass.</summary>
+/// <summary>Draws particle systems as camera-facing sprites from inside a camera's 3D pass, one batched draw per system.</summary>
 internal sealed class ParticleBillboards
 {
     private readonly TextureCache textures;
@@ -10,32 +10,48 @@ internal sealed class ParticleBillboards
 
     public ParticleBillboards(TextureCache textures) => this.textures = textures;
 
-    /// <summary>Emits the quads in engine world space, so the view and projection already set for meshes apply to them too.
-    /// <paramref name="cameraRight"/> and <paramref name="cameraUp"/> are the drawing camera's axes in engine world space.</summary>
-    public void Draw(Vector3 cameraRight, Vector3 cameraUp)
+    /// <summary>Draws one system's particles as a single batch of quads in engine world space, seen through
+    /// <paramref name="viewProj"/> (row-vector form, the same matrix the meshes use). <paramref name="cameraRight"/> and
+    /// <paramref name="cameraUp"/> are the drawing camera's axes in world space. The caller owns depth and blend state;
+    /// the raylib batch leaves its own program bound, so the caller binds its shader again afterwards.</summary>
+    public void Draw(ParticleSystem system, in Matrix4x4 viewProj, Vector3 cameraRight, Vector3 cameraUp)
     {
-        if (!EngineRuntime.HasCurrent) return;
-        var systems = EngineRuntime.Current.GetSystem<ParticleSimulation>().systems;
-        var any = false;
-        for (var i = 0; i < systems.Count; i++)
-        {
-            var ps = systems[i];
-            var live = ps.liveParticles;
-            if (live.Length == 0) continue;
-            if (!any)
-            {
-                // Particles are see-through: they test against the scene's depth but do not hide each other.
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.DisableDepthMask();
-                Rlgl.DisableBackfaceCulling();
-                any = true;
-            }
-            DrawSystem(ps.sprite, live, cameraRight, cameraUp);
-        }
-        if (!any) return;
+        var live = system.liveParticles;
+        if (live.Length == 0) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelview = Rlgl.GetMatrixModelview();
+        // The batch shader multiplies column vectors, so it wants the transpose of the row-vector matrix.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProj));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        DrawSystem(system.sprite, live, cameraRight, cameraUp);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelview);
+    }
+
+    /// <summary>The world-space box around a system's live particles, for culling and sorting; false when it has none.</summary>
+    public static bool Bounds(ParticleSystem system, out Vector3 centre, out float radius)
+    {
+        var live = system.liveParticles;
+        centre = default;
+        radius = 0f;
+        if (live.Length == 0) return false;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var largest = 0f;
+        for (var i = 0; i < live.Length; i++)
+        {
+            var p = live[i].position;
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+            largest = MathF.Max(largest, live[i].size);
+        }
+        centre = (min + max) * 0.5f;
+        // A turned square reaches out to half its diagonal.
+        radius = (max - min).Length() * 0.5f + largest * 0.71f;
+        return true;
     }
 
     private void DrawSystem(Sprite? sprite, ReadOnlySpan<ParticleBillboard> live, Vector3 right, Vector3 up)

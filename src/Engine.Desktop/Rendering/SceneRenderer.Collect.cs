@@ -45,8 +45,22 @@ internal sealed partial class SceneRenderer
                 if (!InView(centre, local.extents.Length() * MaxScale(r.transform.localToWorldMatrix))) continue;
                 transparent.Add(new DrawItem { model = model, mesh = quad, sprite = r }, r.sortingOrder * 10000f - Vector3.Distance(eye, centre));
             }
+        CollectParticles(camera, eye);
         opaque.Sort();
         transparent.Sort();
+    }
+
+    /// <summary>Particle systems blend like other see-through things, so they sort among them by distance.</summary>
+    private void CollectParticles(Camera camera, Vector3 eye)
+    {
+        var systems = EngineRuntime.Current.GetSystem<ParticleSimulation>().systems;
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var ps = systems[i];
+            if (!camera.Sees(ps.gameObject.layer) || !ParticleBillboards.Bounds(ps, out var centre, out var radius)) continue;
+            if (!InView(centre, radius)) continue;
+            transparent.Add(new DrawItem { particles = ps }, -Vector3.Distance(eye, centre));
+        }
     }
 
     private static float MaxScale(Matrix4x4 m)

@@ -37,7 +37,12 @@ internal sealed partial class SceneRenderer
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < transparent.count; i++) DrawItem(ref transparent[i]);
+        for (var i = 0; i < transparent.count; i++)
+        {
+            ref var item = ref transparent[i];
+            if (item.particles is { } ps) DrawParticles(ps, camera, viewProj);
+            else DrawItem(ref item);
+        }
 
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
@@ -48,6 +53,15 @@ internal sealed partial class SceneRenderer
         Rlgl.DisableShader();
         opaque.Clear();
         transparent.Clear();
+    }
+
+    private void DrawParticles(ParticleSystem ps, Camera camera, in Matrix4x4 viewProj)
+    {
+        var eye = camera.transform;
+        billboards.Draw(ps, viewProj, eye.right, eye.up);
+        drawCallsThisFrame++;
+        // The particle batch ran raylib's own program; the next mesh or sprite needs ours again.
+        Rlgl.EnableShader(current.shader.Id);
     }
 
     private void DrawItem(ref DrawItem item)
@@ -62,10 +76,11 @@ internal sealed partial class SceneRenderer
         else SetMaterial(item.material!, item.source!);
         ToonShader.Set(current.model, item.model);
         ToonShader.Set(current.normalMatrix, Matrix4x4.Invert(item.model, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity);
-        if (!Rlgl.EnableVertexArray(item.mesh.native.VaoId)) return;
+        var mesh = item.mesh!;
+        if (!Rlgl.EnableVertexArray(mesh.native.VaoId)) return;
         unsafe
         {
-            Rlgl.DrawVertexArrayElements(item.mesh.submeshStart[item.submesh], item.mesh.submeshCount[item.submesh], null);
+            Rlgl.DrawVertexArrayElements(mesh.submeshStart[item.submesh], mesh.submeshCount[item.submesh], null);
         }
         drawCallsThisFrame++;
     }

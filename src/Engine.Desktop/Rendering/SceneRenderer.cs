@@ -3,13 +3,15 @@ using Raylib_cs;
 namespace Lullabun.Engine.Desktop;
 
 /// <summary>Draws the live cameras of the current runtime: each clears its viewport, then draws opaque meshes front to back,
-/// then transparent meshes and sprites by sorting order and back to front.</summary>
+/// then transparent meshes, sprites and particle systems by sorting order and back to front.</summary>
 internal sealed partial class SceneRenderer
 {
     private readonly TextureCache textures;
+    private readonly ParticleBillboards billboards;
     private readonly MeshCache meshes = new();
     private readonly ToonShader solid = new(clips: false);
     private readonly ToonShader clipping = new(clips: true);
+
     private ToonShader current;
     private readonly List<Camera> ordered = new();
     private readonly DrawQueue opaque = new();
@@ -28,6 +30,7 @@ internal sealed partial class SceneRenderer
     public SceneRenderer(TextureCache textures)
     {
         this.textures = textures;
+        billboards = new ParticleBillboards(textures);
         current = solid;
     }
 
@@ -101,6 +104,7 @@ internal sealed partial class SceneRenderer
             triedLoad = true;
             solid.Load();
             clipping.Load();
+
             quadMesh = MeshFactory.Quad(1f, 1f);
         }
         return solid.loaded && clipping.loaded;

@@ -12,22 +12,32 @@ namespace Lullabun.Desktop.Tests.Samples;
 public sealed class BalloonsSampleTests
 {
     [Fact]
-    public void AHundredBalloonsRiseSwellAndFaceTheEye()
+    public void AHundredBalloonsRiseSwellAndFaceTheCamera()
     {
         using var host = new HeadlessHost();
         var box = BalloonsSample.Build(BalloonsSample.Balloons, confettiCapacity: 2000, releaseEvery: 0.06f);
 
         host.Run(7.0);
 
+        var camera = Camera.main;
+        Assert.NotNull(camera);
+        Assert.Equal(60f, camera.fieldOfView);
+        Assert.Equal(BalloonsSample.EyePosition, camera.transform.position);
         var flying = Flying(box);
         Assert.Equal(BalloonsSample.Balloons, flying.Count);
         Assert.Equal(0, box.waiting);
+        var before = new Dictionary<Balloon, Vector3>();
+        foreach (var b in flying) before[b] = b.transform.position;
+        host.Run(0.5);
         foreach (var b in flying)
         {
-            Assert.True(b.transform.position.Y > -3f + 1.5f * b.age * 0.9f, $"{b.name} rose to {b.transform.position.Y} in {b.age} s");
+            if (!b.gameObject.activeSelf || b.age < 0.5f) continue;
+            var moved = b.transform.position - before[b];
+            Assert.True(moved.Y > 1.6f * 0.5f * 0.95f, $"{b.name} rose only {moved.Y} in half a second");
+            Assert.True(moved.Z < -0.5f * 0.5f * 0.95f, $"{b.name} did not come closer ({moved.Z})");
             Assert.Equal(Balloon.StartScale + Balloon.Growth * b.age / Balloon.Lifetime, b.transform.localScale.X, 2);
-            var toEye = Vector3.Normalize(BalloonsSample.Eye.position - b.transform.position);
-            Assert.True(Vector3.Dot(b.transform.forward, toEye) > 0.99f, $"{b.name} looks away from the eye");
+            var toCamera = Vector3.Normalize(camera.transform.position - b.transform.position);
+            Assert.True(Vector3.Dot(b.transform.forward, toCamera) > 0.99f, $"{b.name} looks away from the camera");
         }
 
         // Balloons that have flown their time go back to the box and out again.
@@ -43,23 +53,26 @@ public sealed class BalloonsSampleTests
         using var host = new HeadlessHost();
         var box = BalloonsSample.Build(5, confettiCapacity: 500, releaseEvery: 1000f);
         host.Step();
-        var eye = BalloonsSample.Eye;
+        var camera = Camera.main!;
         var near = new Vector3(1f, 2f, 0f);
-        var far = near + Vector3.Normalize(near - eye.position) * 1.2f;
+        var far = near + Vector3.Normalize(near - camera.transform.position) * 1.2f;
         box.Release(near, Vector3.Zero);
         box.Release(far, Vector3.Zero);
         box.Release(new Vector3(-3f, 2f, 0f), Vector3.Zero);
         host.Step();
 
-        var point = eye.WorldToScreenPoint(near);
+        var point = camera.WorldToScreenPoint(near);
         host.Tap(new Vector2(point.X, point.Y));
 
         Assert.Equal(2, box.popped);
         Assert.Single(Flying(box));
+        Assert.True(host.Log.Contains(LogLevel.Information, "A tap popped 2 balloons"));
         Assert.Equal(2 * BalloonBox.ConfettiPerPop, box.confetti.particleCount);
+        Assert.Equal(2 * BalloonBox.SparklesPerPop, box.sparkles.particleCount);
         Assert.True(box.confetti.isPlaying);
         host.Run(2.5);
         Assert.Equal(0, box.confetti.particleCount);
+        Assert.Equal(0, box.sparkles.particleCount);
     }
 
     [Fact]

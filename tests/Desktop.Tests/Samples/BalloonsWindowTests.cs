@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Lullabun.Desktop.Tests.Support;
+
+namespace Lullabun.Desktop.Tests.Samples;
+
+/// <summary>The balloon sample in a real window: a pastel sky with balloons of every colour rising into it, and real
+/// clicks on the window popping them.</summary>
+public sealed class BalloonsWindowTests : IClassFixture<XvfbDisplayFixture>
+{
+    // The balloon pastels that nothing else in the scene shares (the sky is blue and the hills green).
+    private static readonly (string name, (int r, int g, int b) colour)[] Pastels =
+    [
+        ("pink", (255, 158, 199)), ("yellow", (255, 211, 110)), ("lilac", (201, 167, 255)), ("peach", (255, 179, 138)),
+    ];
+
+    private readonly XvfbDisplay x;
+
+    public BalloonsWindowTests(XvfbDisplayFixture fixture) => x = fixture.display;
+
+    [Fact]
+    public async Task BalloonsRiseIntoThePastelSkyAndClicksPopThem()
+    {
+        Assert.True(XvfbDisplay.FindOnPath("xdotool") is not null, "xdotool is not installed; scripts/test.sh installs it");
+        var folder = Directory.CreateTempSubdirectory("lullabun-balloons-").FullName;
+        var shot = Path.Combine(folder, "balloons.png");
+        var game = Task.Run(() => GameProcess.Run(x.display, ["--scene", "Sample.Balloons", "--window", "540x960",
+            "--exit-after", "7", "--screenshot", $"2.5:{shot}"]));
+
+        var window = Xdotool("search", "--sync", "--name", "Lullabun").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        // By now a few dozen balloons fill the lower half of the window; nine clicks there cannot all miss.
+        Thread.Sleep(3500);
+        foreach (var py in new[] { 560, 680, 800 })
+            foreach (var px in new[] { 140, 270, 400 })
+            {
+                Xdotool("mousemove", "--window", window, px.ToString(), py.ToString());
+                Xdotool("mousedown", "1");
+                Thread.Sleep(100);
+                Xdotool("mouseup", "1");
+                Thread.Sleep(120);
+            }
+
+        var result = await game;
+        Assert.False(result.timedOut, "the game did not exit by itself");
+        Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stdout}\n{result.stderr}");
+        var log = result.stdout + result.stderr;
+        Assert.DoesNotContain("[error]", log);
+        Assert.True(log.Contains("A tap popped"), $"no click popped a balloon:\n{log}");
+
+        var png = PngReader.Load(shot);
+        Assert.Equal((540, 960), (png.width, png.height));
+        // Balloons start below the view and rise, so at 2.5 s the top of the window is still clear sky. Software GL and
+        // the edge smoothing shift shades a little between machines: 24 levels per channel around the colour seen here.
+        var (r, g, b) = Average(png, 270, 30, 20);
+        Assert.True(Math.Abs(r - 197) <= 24 && Math.Abs(g - 222) <= 24 && Math.Abs(b - 250) <= 24,
+            $"the sky at the top is ({r}, {g}, {b}), expected a soft blue about (197, 222, 250)");
+
+        // Lit and shaded sides of a balloon span about 0.7 to 1.05 of its colour, so a pixel counts for a pastel when it
+        // is close to some shade of it along that range.
+        var lowerHalf = 0;
+        var counts = new int[Pastels.Length];
+        for (var py = 480; py < 960; py += 2)
+            for (var px = 0; px < 540; px += 2)
+            {
+                lowerHalf++;
+                var p = png.Pixel(px, py);
+                for (var k = 0; k < Pastels.Length; k++)
+                    if (IsShadeOf(p, Pastels[k].colour)) counts[k]++;
+            }
+        for (var k = 0; k < Pastels.Length; k++)
+            Assert.True(counts[k] > lowerHalf / 200, $"{Pastels[k].name} balloons cover only {counts[k]} of {lowerHalf} samples");
+    }
+
+    private static bool IsShadeOf((byte r, byte g, byte b, byte a) p, (int r, int g, int b) colour)
+    {
+        for (var shade = 0.7f; shade <= 1.05f; shade += 0.05f)
+        {
+            var dr = p.r - Math.Min(255, colour.r * shade);
+            var dg = p.g - Math.Min(255, colour.g * shade);
+            var db = p.b - Math.Min(255, colour.b * shade);
+            if (dr * dr + dg * dg + db * db < 14 * 14) return true;
+        }
+        return false;
+    }
+
+    private string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = x.display;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(20_000))
+        {
+            process.Kill();
+            Assert.Fail($"xdotool {string.Join(' ', args)} did not finish");
+        }
+        return output;
+    }
+
+    private static (int r, int g, int b) Average(PngReader png, int cx, int cy, int half)
+    {
+        int r = 0, g = 0, b = 0, n = 0;
+        for (var y = cy - half; y <= cy + half; y++)
+            for (var x = cx - half; x <= cx + half; x++)
+            {
+                var p = png.Pixel(x, y);
+                r += p.r;
+                g += p.g;
+                b += p.b;
+                n++;
+            }
+        return (r / n, g / n, b / n);
+    }
+}
