@@ -4,7 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames=${FRAMES:-10000}
-scenes=${SCENES:-Sample.Engine}
+scenes=${SCENES:-"Sample.Engine Sample.Render Sample.UI Sample.Animation Sample.Balloons Sample.BalloonsBusy RequestPermissions"}
 dotnet build src/App -c Release -nologo -v q -clp:ErrorsOnly
 game=src/App/bin/Release/net10.0/lullabun.dll
 
