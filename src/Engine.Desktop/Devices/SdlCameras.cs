@@ -48,12 +48,12 @@ public sealed unsafe class SdlCameras : ICameraBackend
         SDL_Camera* camera;
         if (width > 0 && height > 0)
         {
-            var spec = new SDL_CameraSpec
+            var request = new SDL_CameraSpec
             {
                 format = SDL3.SDL_PIXELFORMAT_RGBA32, width = width, height = height,
                 framerate_numerator = fps > 0 ? fps : 30, framerate_denominator = 1,
             };
-            camera = SDL3.SDL_OpenCamera(id, &spec);
+            camera = SDL3.SDL_OpenCamera(id, &request);
         }
         else
         {

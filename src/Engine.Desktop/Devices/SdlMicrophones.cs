@@ -45,8 +45,8 @@ public sealed unsafe class SdlMicrophones : IMicrophoneBackend
     {
         if (!listed) Refresh();
         if (!ids.TryGetValue(device, out var id)) return null;
-        var spec = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = 1, freq = frequency };
-        var stream = SDL3.SDL_OpenAudioDeviceStream(id, &spec, null, IntPtr.Zero);
+        var request = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = 1, freq = frequency };
+        var stream = SDL3.SDL_OpenAudioDeviceStream(id, &request, null, IntPtr.Zero);
         if (stream is null)
         {
             PlatformLog.Warning($"The microphone '{device}' could not be opened: {SDL3.SDL_GetError()}");
