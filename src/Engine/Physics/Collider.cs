@@ -48,13 +48,6 @@ public abstract class Collider : Component
         Refresh();
     }
 
-    // Destroying only the component does not change its object's liveness, so it leaves the world here.
-    internal override void OnRemoved()
-    {
-        live = false;
-        Refresh();
-    }
-
     private void Refresh()
     {
         var wanted = live && enabledSelf;

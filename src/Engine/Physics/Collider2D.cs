@@ -43,12 +43,6 @@ public abstract class Collider2D : Component
         Refresh();
     }
 
-    internal override void OnRemoved()
-    {
-        live = false;
-        Refresh();
-    }
-
     private void Refresh()
     {
         var wanted = live && enabledSelf;

@@ -80,12 +80,6 @@ public sealed class Rigidbody : Component
         Refresh();
     }
 
-    internal override void OnRemoved()
-    {
-        live = false;
-        Refresh();
-    }
-
     private void Refresh()
     {
         if (live == registeredIn is not null) return;

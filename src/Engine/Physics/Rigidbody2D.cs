@@ -46,12 +46,6 @@ public sealed class Rigidbody2D : Component
         Refresh();
     }
 
-    internal override void OnRemoved()
-    {
-        live = false;
-        Refresh();
-    }
-
     private void Refresh()
     {
         if (live == registeredIn is not null) return;
