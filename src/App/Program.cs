@@ -57,6 +57,7 @@ try
         height = options.windowHeight,
         title = GameInfo.Title,
         exitAfterSeconds = options.exitAfterSeconds,
+        uncapped = options.uncapped,
     };
     foreach (var (at, path) in options.screenshots) desktop.screenshots.Add(new ScreenshotRequest(at, path));
     Screen.SetSafeAreaInsets(options.safeAreaTop);

@@ -13,6 +13,7 @@ internal sealed class LaunchOptions
     public string? logFile { get; set; }
     public int? benchFrames { get; set; }
     public bool mute { get; set; }
+    public bool uncapped { get; set; }
     public int safeAreaTop { get; set; }
 
     /// <summary>"default", "none" or "file:PATH.wav".</summary>

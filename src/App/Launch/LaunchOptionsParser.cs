@@ -19,6 +19,7 @@ internal static class LaunchOptionsParser
           --pictures-dir DIR     gallery folder for saved pictures (default: the XDG pictures folder)
           --lang CODE            use this language instead of the system's (en, fr, zh-CN, zh-TW, ja, ...)
           --mute                 play no sound (the game runs as if it did)
+          --uncapped             draw frames as fast as the machine can instead of 60 a second (for measuring)
           --safe-area-top N      pretend the top N pixels hold a notch (the interface keeps clear of them)
           --microphone DEVICE    default, none, or file:PATH.wav (the file is heard as if spoken, then silence)
           --camera DEVICE        default, none, pattern (a moving test picture), or file:PATH (a PNG or JPEG)
@@ -45,10 +46,11 @@ internal static class LaunchOptionsParser
                 options.help = true;
                 continue;
             }
-            if (arg == "--mute")
+            if (arg is "--mute" or "--uncapped")
             {
-                if (inline is not null) return (null, "--mute takes no value");
-                options.mute = true;
+                if (inline is not null) return (null, $"{arg} takes no value");
+                if (arg == "--mute") options.mute = true;
+                else options.uncapped = true;
                 continue;
             }
             if (!arg.StartsWith("--", StringComparison.Ordinal)) return (null, $"unexpected argument '{args[i]}'");

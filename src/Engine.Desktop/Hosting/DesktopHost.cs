@@ -13,6 +13,7 @@ public sealed class DesktopHost
     /// <summary>Opens the window, starts <paramref name="firstScene"/> and runs until the window closes; returns an exit status.</summary>
     public int Run(EngineRuntime runtime, string firstScene)
     {
+        NativeHeap.Tune();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.multisampling) flags |= ConfigFlags.Msaa4xHint;
@@ -62,11 +63,11 @@ public sealed class DesktopHost
         return 0;
     }
 
-    private static void ApplyFrameRate(ref int applied)
+    private void ApplyFrameRate(ref int applied)
     {
-        var wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
+        var wanted = options.uncapped ? -1 : Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
         if (wanted == applied) return;
-        Raylib.SetTargetFPS(wanted);
+        Raylib.SetTargetFPS(Math.Max(wanted, 0));
         applied = wanted;
     }
 

@@ -14,6 +14,9 @@ public sealed class DesktopOptions
     public List<ScreenshotRequest> screenshots { get; } = new();
 
     public bool multisampling { get; set; } = true;
+
+    /// <summary>Draws as many frames as the machine manages, ignoring <c>Application.targetFrameRate</c>; for measuring.</summary>
+    public bool uncapped { get; set; }
 }
 
 /// <summary>A picture of the window to save at a moment of game time.</summary>

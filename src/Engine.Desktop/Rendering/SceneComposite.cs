@@ -16,13 +16,17 @@ internal sealed class SceneComposite
         uniform vec2 texel;
         const vec3 lumaWeights = vec3(0.299, 0.587, 0.114);
         vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texel).rgb; }
+        // The neighbours sit on whole texels, so they are read directly: filtering them costs software GL four reads each.
+        vec3 px(ivec2 p, ivec2 offset, ivec2 last) { return texelFetch(texture0, clamp(p + offset, ivec2(0), last), 0).rgb; }
         void main()
         {
-            vec3 m = at(vec2(0.0));
-            vec3 nw = at(vec2(-1.0, -1.0));
-            vec3 ne = at(vec2(1.0, -1.0));
-            vec3 sw = at(vec2(-1.0, 1.0));
-            vec3 se = at(vec2(1.0, 1.0));
+            ivec2 last = textureSize(texture0, 0) - 1;
+            ivec2 p = clamp(ivec2(fragTexCoord / texel), ivec2(0), last);
+            vec3 m = px(p, ivec2(0, 0), last);
+            vec3 nw = px(p, ivec2(-1, -1), last);
+            vec3 ne = px(p, ivec2(1, -1), last);
+            vec3 sw = px(p, ivec2(-1, 1), last);
+            vec3 se = px(p, ivec2(1, 1), last);
             float lm = dot(m, lumaWeights), lnw = dot(nw, lumaWeights), lne = dot(ne, lumaWeights);
             float lsw = dot(sw, lumaWeights), lse = dot(se, lumaWeights);
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));

@@ -13,10 +13,10 @@ internal sealed partial class SceneRenderer
 
     private void Draw(Camera camera, RenderSystem system, Matrix4x4 viewProj)
     {
-        // Both variants get the camera and lights; items then switch between them as they need.
-        for (var v = 0; v < 2; v++)
+        // Every variant gets the camera and lights; items then switch between them as they need.
+        for (var v = 0; v < programs.Length; v++)
         {
-            current = v == 0 ? clipping : solid;
+            current = programs[v];
             Rlgl.EnableShader(current.shader.Id);
             ToonShader.Set(current.viewProj, viewProj);
             ToonShader.Set(current.cameraPos, camera.transform.position);
@@ -59,6 +59,7 @@ internal sealed partial class SceneRenderer
     {
         var eye = camera.transform;
         billboards.Draw(ps, viewProj, eye.right, eye.up);
+        queue.Submitted(ps.liveParticles.Length * 2);
         drawCallsThisFrame++;
         // The particle batch ran raylib's own program; the next mesh or sprite needs ours again.
         Rlgl.EnableShader(current.shader.Id);
@@ -66,7 +67,8 @@ internal sealed partial class SceneRenderer
 
     private void DrawItem(ref DrawItem item)
     {
-        var wanted = item.sprite is not null || item.material!.isTransparent || item.material.reveal < 1f ? clipping : solid;
+        var wanted = item.sprite is not null || item.material!.isTransparent || item.material.reveal < 1f ? clipping
+            : item.material.isLit ? solid : flat;
         if (wanted != current)
         {
             current = wanted;
@@ -82,6 +84,7 @@ internal sealed partial class SceneRenderer
         {
             Rlgl.DrawVertexArrayElements(mesh.submeshStart[item.submesh], mesh.submeshCount[item.submesh], null);
         }
+        queue.Submitted(mesh.submeshCount[item.submesh] / 3);
         drawCallsThisFrame++;
     }
 

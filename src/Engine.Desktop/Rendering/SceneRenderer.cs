@@ -9,8 +9,10 @@ internal sealed partial class SceneRenderer
     private readonly TextureCache textures;
     private readonly ParticleBillboards billboards;
     private readonly MeshCache meshes = new();
-    private readonly ToonShader solid = new(clips: false);
-    private readonly ToonShader clipping = new(clips: true);
+    private readonly ToonShader solid = new(ToonVariant.Lit);
+    private readonly ToonShader flat = new(ToonVariant.Unlit);
+    private readonly ToonShader clipping = new(ToonVariant.Clipping);
+    private readonly ToonShader[] programs;
 
     private ToonShader current;
     private readonly List<Camera> ordered = new();
@@ -22,6 +24,7 @@ internal sealed partial class SceneRenderer
     private readonly Vector4[] pointPosition = new Vector4[ToonShader.MaxPoint];
     private readonly Vector3[] pointColor = new Vector3[ToonShader.MaxPoint];
     private readonly SceneComposite composite = new();
+    private readonly GpuQueue queue = new();
     private uint screenFramebuffer;
     private Lullabun.Engine.Mesh? quadMesh;
     private bool triedLoad;
@@ -32,6 +35,7 @@ internal sealed partial class SceneRenderer
         this.textures = textures;
         billboards = new ParticleBillboards(textures);
         current = solid;
+        programs = [clipping, flat, solid];
     }
 
     public RenderTargetCache targets { get; } = new();
@@ -102,12 +106,11 @@ internal sealed partial class SceneRenderer
         if (!triedLoad)
         {
             triedLoad = true;
-            solid.Load();
-            clipping.Load();
+            foreach (var program in programs) program.Load();
 
             quadMesh = MeshFactory.Quad(1f, 1f);
         }
-        return solid.loaded && clipping.loaded;
+        return solid.loaded && flat.loaded && clipping.loaded;
     }
 
     private static void Clear(Camera camera, int x, int y, int w, int h)

@@ -2,10 +2,11 @@ using Raylib_cs;
 
 namespace Lullabun.Engine.Desktop;
 
-/// <summary>The one program every mesh and sprite is drawn with: soft two-tone light with hemisphere ambient and a gentle
-/// rim, the glow ("_LerpValue") and the reveal ("_Range"); unlit kinds skip the light. It comes in two variants: one that
-/// may discard fragments (reveal, sprites, transparency) and one that never does, because a program that can discard
-/// loses the early depth test on software GL and shades every hidden fragment.</summary>
+/// <summary>The program every mesh and sprite is drawn with: soft two-tone light with hemisphere ambient and a gentle rim,
+/// the glow ("_LerpValue") and the reveal ("_Range"). It comes in three variants, because software GL runs every branch
+/// of a program for every pixel and loses the early depth test on programs that may discard: one that lights and never
+/// discards (most meshes), one that neither lights nor discards (skies, backdrops, unlit kinds), and one that may
+/// discard and lights only when asked (reveals, sprites, transparency).</summary>
 internal sealed class ToonShader
 {
     public const int MaxDirectional = 2;
@@ -83,7 +84,10 @@ internal sealed class ToonShader
         #endif
             vec3 color = albedo.rgb;
             float rim = 0.0;
+        #ifndef UNLIT
+        #ifdef CLIP
             if (lit > 0.5)
+        #endif
             {
                 vec3 n = normalize(fragNormal);
                 vec3 v = normalize(cameraPos - fragWorld);
@@ -105,6 +109,7 @@ internal sealed class ToonShader
                 rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 3.0);
                 color += rimColor * rim * 0.2;
             }
+        #endif
             color += glowColor * glow * (0.3 + 0.5 * rim);
             finalColor = vec4(color, albedo.a);
         }
@@ -118,18 +123,23 @@ internal sealed class ToonShader
 
     public bool loaded => shader.Id != 0;
 
-    public ToonShader(bool clips) => this.clips = clips;
+    public ToonShader(ToonVariant variant) => this.variant = variant;
 
-    /// <summary>True for the variant that may discard fragments.</summary>
-    public bool clips { get; }
+    public ToonVariant variant { get; }
 
     public void Load()
     {
-        var fragment = clips ? Fragment.Replace("#version 330\n", "#version 330\n#define CLIP\n", StringComparison.Ordinal) : Fragment;
+        var defines = variant switch
+        {
+            ToonVariant.Lit => "",
+            ToonVariant.Unlit => "#define UNLIT\n",
+            _ => "#define CLIP\n",
+        };
+        var fragment = Fragment.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
         shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            PlatformLog.Error("The toon shader did not compile; the 3D scene will not be drawn.");
+            PlatformLog.Error($"The {variant} toon shader did not compile; the 3D scene will not be drawn.");
             shader = default;
             return;
         }
@@ -202,4 +212,17 @@ internal sealed class ToonShader
     {
         if (location >= 0) Rlgl.SetUniformMatrix(location, value);
     }
+}
+
+/// <summary>Which of the toon program's variants to draw with.</summary>
+internal enum ToonVariant
+{
+    /// <summary>Lit, never discards.</summary>
+    Lit,
+
+    /// <summary>Not lit, never discards.</summary>
+    Unlit,
+
+    /// <summary>May discard (reveal, alpha clip); lit when the material is.</summary>
+    Clipping,
 }

@@ -12,11 +12,12 @@ public sealed class DeviceOptionTests
         var wav = Path.Combine(Directory.CreateTempSubdirectory("lullabun-opt-").FullName, "voice.wav");
         File.WriteAllBytes(wav, []);
 
-        var (options, error) = LaunchOptionsParser.Parse(["--mute", "--microphone", "file:" + wav, "--camera=pattern",
+        var (options, error) = LaunchOptionsParser.Parse(["--mute", "--uncapped", "--microphone", "file:" + wav, "--camera=pattern",
             "--deny", "camera", "--deny", "microphone", "--pictures-dir", "/tmp/pics", "--lang", "zh-TW"]);
 
         Assert.Null(error);
         Assert.True(options!.mute);
+        Assert.True(options.uncapped);
         Assert.Equal("file:" + wav, options.microphone);
         Assert.Equal("pattern", options.camera);
         Assert.Equal(["camera", "microphone"], options.denied.Order());
@@ -34,6 +35,7 @@ public sealed class DeviceOptionTests
     [InlineData("--lang", "klingon")]
     [InlineData("--pictures-dir", "")]
     [InlineData("--mute=yes", null)]
+    [InlineData("--uncapped=1", null)]
     public void InvalidDeviceSettingsExitWithStatusTwo(string option, string? value)
     {
         var result = GameProcess.Run(null, value is null ? [option] : [option, value], timeoutSeconds: 30);
