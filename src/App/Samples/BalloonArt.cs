@@ -6,17 +6,22 @@ namespace Lullabun.App.Samples;
 /// and a soft sparkle.</summary>
 internal static class BalloonArt
 {
-    /// <summary>Segments round the balloon and rings from pole to pole: round enough at the size balloons fly, and light
-    /// enough for hundreds, because software GL shades every vertex on one thread.</summary>
-    private const int Segments = 14;
-    private const int Rings = 9;
+    /// <summary>Segments round the balloon and rings from pole to pole for a balloon seen close: round at any size it
+    /// reaches on screen.</summary>
+    public const int CloseSegments = 14;
+    public const int CloseRings = 9;
+
+    /// <summary>The lighter balloon for one seen from afar, under <see cref="Balloon.CloseUpPixels"/> across: software
+    /// GL sets up every triangle on one thread, so hundreds of distant balloons must be light.</summary>
+    public const int FarSegments = 10;
+    public const int FarRings = 6;
 
     /// <summary>A balloon of radius about 0.5 round the origin with a knot and a wavy string below it; the colour lives in
     /// the vertices so that a white highlight and a pale string share the balloon's one draw.</summary>
-    public static Mesh Balloon(Color colour)
+    public static Mesh Balloon(Color colour, int segments = CloseSegments, int rings = CloseRings)
     {
         var b = new MeshBuilder { color = colour };
-        b.Grid(Segments, Rings, (u, v) =>
+        b.Grid(segments, rings, (u, v) =>
         {
             var (r, y, normal) = Body(v * MathF.PI);
             float cos = MathF.Cos(u * MathF.Tau), sin = MathF.Sin(u * MathF.Tau);

@@ -56,15 +56,20 @@ internal static class BalloonsSample
         box.confetti = BalloonConfetti.Make(root.transform, confettiCapacity);
         box.sparkles = box.confetti.transform.GetChild(0).GetComponent<ParticleSystem>()!;
         var meshes = new Mesh[Pastels.Length];
-        for (var i = 0; i < meshes.Length; i++) meshes[i] = BalloonArt.Balloon(Pastels[i]);
+        var farMeshes = new Mesh[Pastels.Length];
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            meshes[i] = BalloonArt.Balloon(Pastels[i]);
+            farMeshes[i] = BalloonArt.Balloon(Pastels[i], BalloonArt.FarSegments, BalloonArt.FarRings);
+        }
         // The colour is in the meshes, so every balloon shares one material.
         var rubber = new Material(ShaderKind.Toon, Color.white) { name = "Balloon rubber" };
         rubber.SetColor(Material.RimColorProperty, new Color(1f, 1f, 1f));
-        for (var i = 0; i < balloons; i++) box.AddToPool(MakeBalloon(root.transform, i, meshes, rubber));
+        for (var i = 0; i < balloons; i++) box.AddToPool(MakeBalloon(root.transform, i, meshes, farMeshes, rubber));
         return box;
     }
 
-    private static Balloon MakeBalloon(Transform parent, int index, Mesh[] meshes, Material rubber)
+    private static Balloon MakeBalloon(Transform parent, int index, Mesh[] meshes, Mesh[] farMeshes, Material rubber)
     {
         var go = new GameObject("Balloon " + index) { tag = BalloonTag };
         go.transform.SetParent(parent, false);
@@ -75,6 +80,8 @@ internal static class BalloonsSample
         var balloon = go.AddComponent<Balloon>();
         var shade = index % Pastels.Length;
         balloon.color = Pastels[shade];
+        balloon.closeMesh = meshes[shade];
+        balloon.farMesh = farMeshes[shade];
         go.AddComponent<MeshFilter>().mesh = meshes[shade];
         go.AddComponent<MeshRenderer>().material = rubber;
         return balloon;

@@ -13,7 +13,10 @@ public sealed class DesktopOptions
     /// <summary>Pictures of the window to save, each at a time in seconds of game time.</summary>
     public List<ScreenshotRequest> screenshots { get; } = new();
 
-    public bool multisampling { get; set; } = true;
+    /// <summary>Asks for a multisampled window. Off by default: everything reaching the window is a picture (the scene
+    /// arrives smoothed, the interface as textured quads), and on software GL a multisampled window costs more than
+    /// the rest of a quiet frame.</summary>
+    public bool multisampling { get; set; }
 
     /// <summary>Draws as many frames as the machine manages, ignoring <c>Application.targetFrameRate</c>; for measuring.</summary>
     public bool uncapped { get; set; }
