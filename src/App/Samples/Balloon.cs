@@ -38,6 +38,8 @@ internal sealed class Balloon : Behaviour
         lookAt = faceTowards;
         age = 0f;
         transform.position = at;
+        // Only the front of a balloon is built, so it must face the camera from its very first frame.
+        transform.LookAt(lookAt);
         transform.localScale = new Vector3(StartScale);
         gameObject.SetActive(true);
     }

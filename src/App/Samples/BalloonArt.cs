@@ -6,25 +6,28 @@ namespace Lullabun.App.Samples;
 /// and a soft sparkle.</summary>
 internal static class BalloonArt
 {
-    /// <summary>Segments round the balloon and rings from pole to pole for a balloon seen close: round at any size it
-    /// reaches on screen.</summary>
-    public const int CloseSegments = 14;
+    /// <summary>Segments across the half of the balloon that faces the camera, and rings from pole to pole, for a balloon
+    /// seen close: round at any size it reaches on screen.</summary>
+    public const int CloseSegments = 7;
     public const int CloseRings = 9;
 
     /// <summary>The lighter balloon for one seen from afar, under <see cref="Balloon.CloseUpPixels"/> across: software
     /// GL sets up every triangle on one thread, so hundreds of distant balloons must be light.</summary>
-    public const int FarSegments = 10;
+    public const int FarSegments = 5;
     public const int FarRings = 6;
 
     /// <summary>A balloon of radius about 0.5 round the origin with a knot and a wavy string below it; the colour lives in
-    /// the vertices so that a white highlight and a pale string share the balloon's one draw.</summary>
+    /// the vertices so that a white highlight and a pale string share the balloon's one draw. Balloons always turn their
+    /// +Z to the camera, and from any distance less than half of a round body can be seen, so only that half is built:
+    /// the far side would cost as many triangles again for nothing.</summary>
     public static Mesh Balloon(Color colour, int segments = CloseSegments, int rings = CloseRings)
     {
         var b = new MeshBuilder { color = colour };
         b.Grid(segments, rings, (u, v) =>
         {
             var (r, y, normal) = Body(v * MathF.PI);
-            float cos = MathF.Cos(u * MathF.Tau), sin = MathF.Sin(u * MathF.Tau);
+            // From +X round through +Z to -X.
+            float cos = MathF.Cos(u * MathF.PI), sin = MathF.Sin(u * MathF.PI);
             return (new Vector3(r * cos, y, r * sin), new Vector3(normal.X * cos, normal.Y, normal.X * sin));
         });
         AppendPainted(b, MeshFactory.Lathe([new(0f, -0.68f), new(0.07f, -0.68f), new(0.022f, -0.565f)], 6), Matrix4x4.Identity, colour);
