@@ -14,18 +14,19 @@ for scene in $scenes; do
 done
 
 if command -v Xvfb >/dev/null 2>&1; then
-  echo "== window under Xvfb (540x960, 10 s of game time)"
+  echo "== window under Xvfb (540x960): frames drawn between 3 s and 13 s of game time, at the usual 60 a second cap and uncapped"
   display=:$((300 + $$ % 300))
   Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
   xvfb=$!
   trap 'kill $xvfb 2>/dev/null || true' EXIT
   sleep 1
+  frames_until() { # scene seconds [extra]
+    DISPLAY=$display dotnet "$game" --mute --scene "$1" --exit-after "$2" ${3:-} 2>&1 | sed -nE 's/.*Window closed after ([0-9]+) frames.*/\1/p'
+  }
   for scene in $scenes; do
-    start=$(date +%s.%N)
-    out=$(DISPLAY=$display dotnet "$game" --scene "$scene" --exit-after 10 2>&1 | grep -E 'Window closed after' || true)
-    end=$(date +%s.%N)
-    drawn=$(sed -nE 's/.*after ([0-9]+) frames.*/\1/p' <<<"$out")
-    awk -v s="$scene" -v d="${drawn:-0}" -v a="$start" -v b="$end" \
-      'BEGIN { printf "scene %s: %d frames drawn in 10 s of game time (%.0f fps), wall %.1f s\n", s, d, d / 10, b - a }'
+    capped=$(( $(frames_until "$scene" 13) - $(frames_until "$scene" 3) ))
+    uncapped=$(( $(frames_until "$scene" 13 --uncapped) - $(frames_until "$scene" 3 --uncapped) ))
+    awk -v s="$scene" -v c="$capped" -v u="$uncapped" \
+      'BEGIN { printf "scene %s: %d frames in 10 s (%.1f fps); uncapped %.1f fps\n", s, c, c / 10, u / 10 }'
   done
 fi

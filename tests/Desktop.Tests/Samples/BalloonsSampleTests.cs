@@ -76,6 +76,31 @@ public sealed class BalloonsSampleTests
     }
 
     [Fact]
+    public void BalloonsFaceTheCameraAtOnceAndWearTheLighterMeshFromAfar()
+    {
+        using var host = new HeadlessHost();
+        var box = BalloonsSample.Build(2, confettiCapacity: 100, releaseEvery: 1000f);
+        host.Step();
+        var camera = Camera.main!;
+        var eye = camera.transform.position;
+        box.Release(eye + new Vector3(0f, 1f, 4f), Vector3.Zero);
+        box.Release(eye + new Vector3(0f, 1f, 30f), Vector3.Zero);
+        var flying = Flying(box).OrderBy(b => Vector3.Distance(eye, b.transform.position)).ToList();
+
+        // Only the front half is built, so no frame may show a balloon turned away.
+        foreach (var b in flying)
+            Assert.True(Vector3.Dot(b.transform.forward, Vector3.Normalize(eye - b.transform.position)) > 0.99f, $"{b.name} starts turned away");
+
+        host.Step();
+        var (close, far) = (flying[0], flying[1]);
+        Assert.True(close.PixelsAcross(camera, close.transform.localScale.X) >= Balloon.CloseUpPixels);
+        Assert.True(far.PixelsAcross(camera, far.transform.localScale.X) < Balloon.CloseUpPixels);
+        Assert.Same(close.closeMesh, close.GetComponent<MeshFilter>()!.sharedMesh);
+        Assert.Same(far.farMesh, far.GetComponent<MeshFilter>()!.sharedMesh);
+        Assert.True(far.farMesh!.triangles.Length < close.closeMesh!.triangles.Length);
+    }
+
+    [Fact]
     public void TheBusySceneAllocatesNothingPerFrameOnceRunning()
     {
         using var host = new HeadlessHost();
