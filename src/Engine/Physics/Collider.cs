@@ -5,7 +5,7 @@ public abstract class Collider : Component
 {
     private bool enabledSelf = true;
     private bool live;
-    private PhysicsSystem? registeredIn;
+    private PhysicsMembership<Collider> membership;
 
     public bool enabled
     {
@@ -48,21 +48,7 @@ public abstract class Collider : Component
         Refresh();
     }
 
-    private void Refresh()
-    {
-        var wanted = live && enabledSelf;
-        if (wanted == registeredIn is not null) return;
-        if (wanted)
-        {
-            registeredIn = EngineRuntime.Current.GetSystem<PhysicsSystem>();
-            registeredIn.colliders.Add(this);
-        }
-        else
-        {
-            registeredIn!.colliders.Remove(this);
-            registeredIn = null;
-        }
-    }
+    private void Refresh() => membership.Update(this, live && enabledSelf, static world => world.colliders);
 
     /// <summary>The largest absolute component, used to keep spheres round under uneven scale.</summary>
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));

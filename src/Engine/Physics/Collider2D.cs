@@ -5,7 +5,7 @@ public abstract class Collider2D : Component
 {
     private bool enabledSelf = true;
     private bool live;
-    private PhysicsSystem? registeredIn;
+    private PhysicsMembership<Collider2D> membership;
 
     public bool enabled
     {
@@ -43,19 +43,5 @@ public abstract class Collider2D : Component
         Refresh();
     }
 
-    private void Refresh()
-    {
-        var wanted = live && enabledSelf;
-        if (wanted == registeredIn is not null) return;
-        if (wanted)
-        {
-            registeredIn = EngineRuntime.Current.GetSystem<PhysicsSystem>();
-            registeredIn.colliders2D.Add(this);
-        }
-        else
-        {
-            registeredIn!.colliders2D.Remove(this);
-            registeredIn = null;
-        }
-    }
+    private void Refresh() => membership.Update(this, live && enabledSelf, static world => world.colliders2D);
 }

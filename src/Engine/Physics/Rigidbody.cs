@@ -4,7 +4,7 @@ namespace Lullabun.Engine;
 public sealed class Rigidbody : Component
 {
     private bool live;
-    private PhysicsSystem? registeredIn;
+    private PhysicsMembership<Rigidbody> membership;
     private Vector3 pendingAcceleration;
     private float massValue = 1f;
 
@@ -80,18 +80,5 @@ public sealed class Rigidbody : Component
         Refresh();
     }
 
-    private void Refresh()
-    {
-        if (live == registeredIn is not null) return;
-        if (live)
-        {
-            registeredIn = EngineRuntime.Current.GetSystem<PhysicsSystem>();
-            registeredIn.bodies.Add(this);
-        }
-        else
-        {
-            registeredIn!.bodies.Remove(this);
-            registeredIn = null;
-        }
-    }
+    private void Refresh() => membership.Update(this, live, static world => world.bodies);
 }

@@ -4,7 +4,7 @@ namespace Lullabun.Engine;
 public sealed class Rigidbody2D : Component
 {
     private bool live;
-    private PhysicsSystem? registeredIn;
+    private PhysicsMembership<Rigidbody2D> membership;
 
     public Vector2 velocity { get; set; }
 
@@ -46,18 +46,5 @@ public sealed class Rigidbody2D : Component
         Refresh();
     }
 
-    private void Refresh()
-    {
-        if (live == registeredIn is not null) return;
-        if (live)
-        {
-            registeredIn = EngineRuntime.Current.GetSystem<PhysicsSystem>();
-            registeredIn.bodies2D.Add(this);
-        }
-        else
-        {
-            registeredIn!.bodies2D.Remove(this);
-            registeredIn = null;
-        }
-    }
+    private void Refresh() => membership.Update(this, live, static world => world.bodies2D);
 }
