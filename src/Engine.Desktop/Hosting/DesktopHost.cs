@@ -41,7 +41,8 @@ public sealed class DesktopHost
         var painter = new WindowPainter(options.screenshots);
         runtime.renderer = painter;
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var appliedRate = 0;
+        // No rate is applied yet; 0 means uncapped to raylib.
+        var appliedRate = -1;
         ApplyFrameRate(ref appliedRate);
         var start = runtime.Start(firstScene);
         if (start.failed) return 1;
@@ -65,9 +66,9 @@ public sealed class DesktopHost
 
     private void ApplyFrameRate(ref int applied)
     {
-        var wanted = options.uncapped ? -1 : Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
+        var wanted = options.uncapped ? 0 : Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
         if (wanted == applied) return;
-        Raylib.SetTargetFPS(Math.Max(wanted, 0));
+        Raylib.SetTargetFPS(wanted);
         applied = wanted;
     }
 
