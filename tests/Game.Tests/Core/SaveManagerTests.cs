@@ -87,8 +87,8 @@ public sealed class SaveManagerTests : IDisposable
     {
         var first = new List<(int, int)>();
         var second = new List<(int, int)>();
-        GetInstance()!.SetListener_OnMoneyGained((a, b) => first.Add((a, b)));
-        GetInstance()!.SetListener_OnMoneyGained((a, b) => second.Add((a, b)));
+        SaveManager.GetInstance()!.SetListener_OnMoneyGained((a, b) => first.Add((a, b)));
+        SaveManager.GetInstance()!.SetListener_OnMoneyGained((a, b) => second.Add((a, b)));
 
         AddCoins(5, "X", false);
         AddCoins(10, "Y", true);
@@ -121,7 +121,7 @@ public sealed class SaveManagerTests : IDisposable
     {
         AddCoins(balance, "COINS_INIT", false);
         var calls = 0;
-        GetInstance()!.SetListener_OnMoneySpent((_, _) => calls++);
+        SaveManager.GetInstance()!.SetListener_OnMoneySpent((_, _) => calls++);
         Preferences.SetInt("PLAYER_COINS", -1); // only a real spend writes the balance again
 
         Assert.Equal(expected, SpendCoins(price, "FOOD 1", false));
@@ -156,6 +156,6 @@ public sealed class SaveManagerTests : IDisposable
         game.host.Step();
         Assert.True(second == null);
         Assert.True(game.Log.Contains(LogLevel.Error, "Error: Store copy duplicated"));
-        Assert.True(IsInitialized());
+        Assert.True(SaveManager.IsInitialized());
     }
 }

@@ -4,25 +4,9 @@ using Lullabun.Game.Core;
 namespace Lullabun.Game.Services.Analytics;
 
 /// <summary>Sends the game's usage events, reached through its static operations.</summary>
-public sealed partial class AnalyticsManager : Behaviour
+public sealed partial class AnalyticsManager : PersistentService<AnalyticsManager>
 {
-    private static AnalyticsManager? instance;
-
-    public bool initialized;
-
-    protected override void Awake()
-    {
-        if (!SingleInstance.Claim(ref instance, this)) return;
-        initialized = true;
-        DontDestroyOnLoad(gameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
-
-    public static AnalyticsManager? GetInstance() => instance;
+    protected override void Awake() => ClaimInstance();
 
     public static void SendFTUE(string step_name)
     {
@@ -53,12 +37,7 @@ public sealed partial class AnalyticsManager : Behaviour
     }
 
     // Looked up in a statement of its own: a call to an empty partial method is compiled away together with its receiver.
-    private static AnalyticsManager? Instance()
-    {
-        if (instance != null) return instance;
-        LogManager.Log("AnalyticsManager is null", LogManager.LogType.ERROR);
-        return null;
-    }
+    private static AnalyticsManager? Instance() => InstanceOrReport();
 
     // The sending itself arrives with the analytics service.
     partial void CustomSendFTUE(string stepName);
