@@ -1,4 +1,5 @@
 using Lullabun.Game.Core.Boot;
+using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Rooms.Placeholders;
 
 namespace Lullabun.Game;
@@ -7,13 +8,13 @@ namespace Lullabun.Game;
 public static class GameScenes
 {
     /// <summary>The scene a launch opens.</summary>
-    public const string First = BootScenes.PermissionsScene;
+    public const string First = SceneNames.RequestPermissions;
 
     public static IEnumerable<(string name, Action build)> All()
     {
-        yield return (BootScenes.PermissionsScene, BootScenes.BuildPermissions);
-        yield return ("Splash", BootScenes.BuildSplash);
-        yield return ("Core", BootScenes.BuildCore);
-        foreach (var scene in PlaceholderScenes.All) yield return (scene, PlaceholderScenes.Builder(scene));
+        yield return (SceneNames.RequestPermissions, BootScenes.BuildPermissions);
+        yield return (SceneNames.Splash, BootScenes.BuildSplash);
+        yield return (SceneNames.Core, BootScenes.BuildCore);
+        foreach (var scene in SceneNames.Playable) yield return (scene, PlaceholderScenes.Builder(scene));
     }
 }

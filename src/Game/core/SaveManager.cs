@@ -8,7 +8,7 @@ namespace Lullabun.Game.Core;
 /// <summary>The single store of the player's progress: three typed tables, the coin balance and the cross-scene flags.</summary>
 public sealed partial class SaveManager : PersistentService<SaveManager>
 {
-    // Handed from room to room during one run; never saved.
+    // Handed from room to room during one run; never saved. A run starts with them all false (GameRunState).
     public static bool playerIsSleeping;
     public static bool playerTouchedSleepingActivity;
     public static bool playerTouchedEatingActivity;
@@ -34,12 +34,6 @@ public sealed partial class SaveManager : PersistentService<SaveManager>
     }
 
     private const int NeverSleep = -1;
-
-    /// <summary>Clears the flags that live for one run; a new run (or a test) starts from here.</summary>
-    public static void ResetRunFlags()
-    {
-        playerIsSleeping = playerTouchedSleepingActivity = playerTouchedEatingActivity = comeFromTutorial = isInKitchenWithSinkHand = false;
-    }
 
     public static int CurrentCoins => GetData(INT_Data.PLAYER_COINS);
 

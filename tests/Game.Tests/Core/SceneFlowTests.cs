@@ -30,7 +30,7 @@ public sealed class SceneFlowTests : IDisposable
     public void ALoadWithoutTransitionClosesInputAndRaisesEveryEventButNoCover()
     {
         CustomInputManager.inputAllowed = true;
-        LoadScene("Kitchen", LoadSceneMode.Single, false, TransitionType.BETWEEN_ROOMS, () => events.Add("callback"));
+        LoadScene(SceneNames.Kitchen, LoadSceneMode.Single, false, TransitionType.BETWEEN_ROOMS, () => events.Add("callback"));
         Assert.False(CustomInputManager.inputAllowed);
         Assert.True(Host.RunUntil(() => events.Contains("loaded Kitchen"), 2));
 
@@ -42,7 +42,7 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void ALoadBehindACoverCallsBackOnlyAfterTheCoverHasGone()
     {
-        LoadScene("Garden", LoadSceneMode.Single, true, TransitionType.BETWEEN_ROOMS, () => events.Add("callback"));
+        LoadScene(SceneNames.Garden, LoadSceneMode.Single, true, TransitionType.BETWEEN_ROOMS, () => events.Add("callback"));
         Assert.True(IsTransitionRunning());
         var cover = service.transitions[1].selfTransform!.gameObject;
         var coveredFrames = 0;
@@ -50,7 +50,7 @@ public sealed class SceneFlowTests : IDisposable
         {
             Host.Step();
             if (cover.activeSelf) coveredFrames++;
-            if (SceneLoader.ActiveScene.name == "Garden" && !events.Contains("callback")) Assert.True(IsTransitionRunning());
+            if (SceneLoader.ActiveScene.name == SceneNames.Garden && !events.Contains("callback")) Assert.True(IsTransitionRunning());
         }
 
         Assert.Equal(["start Garden", "start", "callback", "loaded Garden"], events);
@@ -62,11 +62,11 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void TwoLoadsInOneFrameStartOnlyTheFirst()
     {
-        LoadScene("Kitchen", LoadSceneMode.Single, true, TransitionType.BETWEEN_ROOMS, null);
-        LoadScene("Garden", LoadSceneMode.Single, true, TransitionType.BETWEEN_ROOMS, null);
+        LoadScene(SceneNames.Kitchen, LoadSceneMode.Single, true, TransitionType.BETWEEN_ROOMS, null);
+        LoadScene(SceneNames.Garden, LoadSceneMode.Single, true, TransitionType.BETWEEN_ROOMS, null);
         Host.RunUntil(() => !IsTransitionRunning(), 5);
         Host.Run(0.5);
-        Assert.Equal("Kitchen", SceneLoader.ActiveScene.name);
+        Assert.Equal(SceneNames.Kitchen, SceneLoader.ActiveScene.name);
         Assert.Equal(["start Kitchen", "start", "loaded Kitchen"], events);
     }
 
@@ -74,16 +74,16 @@ public sealed class SceneFlowTests : IDisposable
     public void TheActivityCoverShowsThePictureOfTheActivityAndKeepsTheLastForOtherScenes()
     {
         var icon = ((MinigamesTransition)service.transitions[2]).icon!;
-        LoadScene("Photo", LoadSceneMode.Single, true, TransitionType.MINIGAMES, null);
+        LoadScene(SceneNames.Photo, LoadSceneMode.Single, true, TransitionType.MINIGAMES, null);
         Host.Step(2);
         Assert.Same(service.cameraActivity, icon.sprite);
         Host.RunUntil(() => !IsTransitionRunning(), 5);
 
-        LoadScene("Kitchen", LoadSceneMode.Single, true, TransitionType.MINIGAMES, null);
+        LoadScene(SceneNames.Kitchen, LoadSceneMode.Single, true, TransitionType.MINIGAMES, null);
         Host.Step(2);
         Assert.Same(service.cameraActivity, icon.sprite);
         Host.RunUntil(() => !IsTransitionRunning(), 5);
-        SetSprite("BedRoom");
+        SetSprite(SceneNames.BedRoom);
         Assert.Same(service.sleepActivity, service.activitySpriteSelected);
     }
 
@@ -102,7 +102,7 @@ public sealed class SceneFlowTests : IDisposable
     {
         EngineObject.Destroy(service.gameObject);
         Host.Step();
-        LoadScene("Kitchen", LoadSceneMode.Single, true, TransitionType.BETWEEN_ROOMS, null);
+        LoadScene(SceneNames.Kitchen, LoadSceneMode.Single, true, TransitionType.BETWEEN_ROOMS, null);
         Assert.False(IsTransitionRunning());
         Assert.Equal("", GetCurrentSceneName());
         Assert.Equal(3, Host.Log.Lines.Count(l => l.text == "Error: SceneManager is null"));

@@ -170,12 +170,12 @@ public sealed partial class SceneManager : PersistentService<SceneManager>
     {
         var picture = sceneToLoad switch
         {
-            "BedRoom" => sleepActivity,
-            "Minigame_CakeFactory" => cakeActivity,
-            "Minigame_Watering" => wateringActivity,
-            "Minigame_Dishwashing" => dishActivity,
-            "Minigame_Dressing" => dressActivity,
-            "Photo" => cameraActivity,
+            SceneNames.BedRoom => sleepActivity,
+            SceneNames.CakeFactory => cakeActivity,
+            SceneNames.Watering => wateringActivity,
+            SceneNames.Dishwashing => dishActivity,
+            SceneNames.Dressing => dressActivity,
+            SceneNames.Photo => cameraActivity,
             _ => null,
         };
         if (picture is not null) activitySpriteSelected = picture;
