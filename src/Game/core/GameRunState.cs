@@ -1,4 +1,5 @@
 using Lullabun.Game.Rewards;
+using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Services.Audio;
 
 namespace Lullabun.Game.Core;
@@ -6,7 +7,7 @@ namespace Lullabun.Game.Core;
 /// <summary>The game's process-wide switches that live for one run; a run (the boot, a direct start, a test) begins here.</summary>
 public static class GameRunState
 {
-    /// <summary>Back to how a launch finds them: no hand-over flags, input closed, no panel showing, sound and music on.</summary>
+    /// <summary>Back to how a launch finds them: no hand-over flags, input closed, no panel showing, sound and music on, no analytics consent yet.</summary>
     public static void Reset()
     {
         SaveManager.playerIsSleeping = false;
@@ -19,5 +20,6 @@ public static class GameRunState
         LevelUpScreen.isShowing = false;
         AudioManager.SoundEnabled = true;
         AudioManager.MusicEnabled = true;
+        AnalyticsManager.analyticsAllowed = false;
     }
 }

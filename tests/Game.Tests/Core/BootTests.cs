@@ -39,6 +39,8 @@ public sealed class BootTests : IDisposable
         Assert.Equal(allowed ? 1 : 0, Preferences.GetInt("ANALYTICS_ALLOWED"));
         Assert.Null(SceneLoader.GetSceneByName(SceneNames.Core));
         Assert.Null(SceneLoader.GetSceneByName(SceneNames.Splash));
+        // A healthy boot gives the game nothing to warn about: every scene it loads is known, every service there when asked for.
+        Assert.DoesNotContain(Host.Log.Lines, l => l.text.StartsWith("Warning: ", StringComparison.Ordinal) || l.text.StartsWith("Error: ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -33,14 +33,14 @@ public sealed partial class SceneManager : PersistentService<SceneManager>
     private readonly List<Action> onStartLoadingScene = new();
     private readonly List<Action> onSceneLoaded = new();
 
-    /// <summary>Raised with the scene name when a load starts.</summary>
+    /// <summary>Raised with the scene name when a load that replaces the scene shown starts.</summary>
     public event Action<string> OnStartLoadingScene_SceneName
     {
         add => onStartLoadingSceneName.Add(value);
         remove => onStartLoadingSceneName.Remove(value);
     }
 
-    /// <summary>Raised when a load starts, after the named event.</summary>
+    /// <summary>Raised when a load that replaces the scene shown starts, after the named event.</summary>
     public event Action OnStartLoadingScene
     {
         add => onStartLoadingScene.Add(value);
@@ -105,8 +105,13 @@ public sealed partial class SceneManager : PersistentService<SceneManager>
 
     private IEnumerator LoadRoutine(string sceneName, LoadSceneMode mode, bool showTransition, TransitionType transitionType, Action? onLoaded)
     {
-        Raise(onStartLoadingSceneName, sceneName);
-        Raise(onStartLoadingScene);
+        // The start events announce a change of the scene shown. An additive load (the boot's "Core", which only brings
+        // services) leaves the shown scene in place, so its sounds, pop-ups and ad count must not be swapped for it.
+        if (mode == LoadSceneMode.Single)
+        {
+            Raise(onStartLoadingSceneName, sceneName);
+            Raise(onStartLoadingScene);
+        }
         Transition? transition = null;
         if (showTransition)
         {
