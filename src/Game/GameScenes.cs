@@ -1,3 +1,4 @@
+using Lullabun.Engine;
 using Lullabun.Game.Core.Boot;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Rooms.Placeholders;
@@ -16,5 +17,17 @@ public static class GameScenes
         yield return (SceneNames.Splash, BootScenes.BuildSplash);
         yield return (SceneNames.Core, BootScenes.BuildCore);
         foreach (var scene in SceneNames.Playable) yield return (scene, PlaceholderScenes.Builder(scene));
+    }
+
+    /// <summary>
+    /// The scene to start when a launch asks for <paramref name="scene"/>: a room, tutorial room or activity opens through
+    /// a direct start that builds the game's services first; any other name (the boot, a sample) starts as it is.
+    /// Call it once the scenes are registered.
+    /// </summary>
+    public static string LaunchScene(string scene)
+    {
+        if (!SceneNames.IsPlayable(scene)) return scene;
+        SceneLoader.Register(DirectStart.SceneName, DirectStart.Builder(scene));
+        return DirectStart.SceneName;
     }
 }
