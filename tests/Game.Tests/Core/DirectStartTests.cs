@@ -1,5 +1,6 @@
 using Lullabun.Game.Core;
 using Lullabun.Game.Core.Boot;
+using Lullabun.Game.Rewards;
 using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Services.Localisation;
@@ -45,6 +46,32 @@ public sealed class DirectStartTests : IDisposable
         SceneManager.LoadScene(SceneNames.Watering, LoadSceneMode.Single, true, SceneManager.TransitionType.MINIGAMES, null);
         Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Watering && !SceneManager.IsTransitionRunning(), 5));
         Assert.NotNull(AudioManager.GetInstance()!.GetAudioBySoundId(SoundID.WATERING_CAN_WATER));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.RequestPermissions)]
+    [InlineData(SceneNames.Kitchen)]
+    public void ARunBeginsWithTheSwitchesALaunchFinds(string scene)
+    {
+        // What the run before (or a test) may have left behind.
+        SaveManager.playerIsSleeping = SaveManager.playerTouchedSleepingActivity = SaveManager.playerTouchedEatingActivity = true;
+        SaveManager.comeFromTutorial = SaveManager.isInKitchenWithSinkHand = true;
+        CustomInputManager.inputAllowed = true;
+        FinalRewardCoinsScreen.isShowing = LevelUpScreen.isShowing = true;
+        AudioManager.SoundEnabled = AudioManager.MusicEnabled = false;
+        AnalyticsManager.analyticsAllowed = true;
+
+        Host.RegisterGame();
+        Host.runtime.Start(GameScenes.LaunchScene(scene));
+        Host.Step();
+
+        Assert.Equal(new bool[10], new[]
+        {
+            SaveManager.playerIsSleeping, SaveManager.playerTouchedSleepingActivity, SaveManager.playerTouchedEatingActivity,
+            SaveManager.comeFromTutorial, SaveManager.isInKitchenWithSinkHand, CustomInputManager.inputAllowed,
+            FinalRewardCoinsScreen.isShowing, LevelUpScreen.isShowing, !AudioManager.SoundEnabled, !AudioManager.MusicEnabled,
+        });
+        Assert.False(AnalyticsManager.analyticsAllowed);
     }
 
     [Theory]
