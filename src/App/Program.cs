@@ -45,6 +45,7 @@ try
     Application.persistentDataPath = AppFolders.DataFolder(options.dataDir);
     Application.dataPath = AppFolders.AuthoredDataFolder();
     SceneCatalog.RegisterAll();
+    scene = SceneCatalog.StartSceneFor(scene);
     if (!SceneLoader.IsRegistered(scene))
     {
         Console.Error.WriteLine($"lullabun: there is no scene called '{scene}'. Scenes: {string.Join(", ", SceneLoader.RegisteredNames)}");

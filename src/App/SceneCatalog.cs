@@ -21,4 +21,7 @@ internal static class SceneCatalog
         SceneLoader.Register(BalloonsSample.Name, BalloonsSample.Build);
         SceneLoader.Register(BalloonsSample.BusyName, BalloonsSample.BuildBusy);
     }
+
+    /// <summary>What to start for <c>--scene NAME</c>: a room or activity opens with the game's services, as after the boot.</summary>
+    public static string StartSceneFor(string scene) => GameScenes.LaunchScene(scene);
 }

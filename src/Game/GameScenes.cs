@@ -1,4 +1,6 @@
+using Lullabun.Engine;
 using Lullabun.Game.Core.Boot;
+using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Rooms.Placeholders;
 
 namespace Lullabun.Game;
@@ -7,13 +9,25 @@ namespace Lullabun.Game;
 public static class GameScenes
 {
     /// <summary>The scene a launch opens.</summary>
-    public const string First = BootScenes.PermissionsScene;
+    public const string First = SceneNames.RequestPermissions;
 
     public static IEnumerable<(string name, Action build)> All()
     {
-        yield return (BootScenes.PermissionsScene, BootScenes.BuildPermissions);
-        yield return ("Splash", BootScenes.BuildSplash);
-        yield return ("Core", BootScenes.BuildCore);
-        foreach (var scene in PlaceholderScenes.All) yield return (scene, PlaceholderScenes.Builder(scene));
+        yield return (SceneNames.RequestPermissions, BootScenes.BuildPermissions);
+        yield return (SceneNames.Splash, BootScenes.BuildSplash);
+        yield return (SceneNames.Core, BootScenes.BuildCore);
+        foreach (var scene in SceneNames.Playable) yield return (scene, PlaceholderScenes.Builder(scene));
+    }
+
+    /// <summary>
+    /// The scene to start when a launch asks for <paramref name="scene"/>: a room, tutorial room or activity opens through
+    /// a direct start that builds the game's services first; any other name (the boot, a sample) starts as it is.
+    /// Call it once the scenes are registered.
+    /// </summary>
+    public static string LaunchScene(string scene)
+    {
+        if (!SceneNames.IsPlayable(scene)) return scene;
+        SceneLoader.Register(DirectStart.SceneName, DirectStart.Builder(scene));
+        return DirectStart.SceneName;
     }
 }

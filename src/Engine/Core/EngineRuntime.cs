@@ -9,14 +9,10 @@ public sealed partial class EngineRuntime
     private readonly Dictionary<Type, EngineSystem> systemsByType = new();
     private double fixedAccumulator;
 
-    /// <summary>Creates a fresh world and makes it the current one; the static engine facades all read it.</summary>
+    /// <summary>Creates a fresh world, with the engine's run-wide state reset, and makes it the current one; the static engine facades all read it.</summary>
     public EngineRuntime(int randomSeed = 12345)
     {
-        Time.Reset();
-        Screen.Reset();
-        Application.Reset();
-        Input.multiTouchEnabled = true;
-        RandomSource.InitState(randomSeed);
+        ResetRunState(randomSeed);
         current = this;
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);

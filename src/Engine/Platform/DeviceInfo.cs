@@ -93,4 +93,12 @@ public static class DeviceInfo
 
     /// <summary>True when <paramref name="code"/> names a language this device list knows.</summary>
     public static bool IsKnownLanguage(string code) => LanguageFromCode(code) != SystemLanguage.Unknown;
+
+    /// <summary>Back to the real clock, environment and language, as a fresh start of the game finds them.</summary>
+    internal static void ResetForNewRun()
+    {
+        SetClock(null);
+        languageOverride = null;
+        environment = Environment.GetEnvironmentVariable;
+    }
 }

@@ -196,4 +196,13 @@ public static class Preferences
             PlatformLog.Warning($"Left-over file '{path}' could not be removed: {e.Message}");
         }
     }
+
+    /// <summary>Forgets what a run held in memory, without reading anything: the next read loads the data folder's file afresh.</summary>
+    internal static void ResetForNewRun()
+    {
+        Values.Clear();
+        loadedFrom = null;
+        dirty = false;
+        beforeCommit = null;
+    }
 }

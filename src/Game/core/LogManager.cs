@@ -3,7 +3,7 @@ using Lullabun.Engine;
 namespace Lullabun.Game.Core;
 
 /// <summary>The game's one logging call: writes debug, warning and error lines to the platform log while allowed.</summary>
-public sealed class LogManager : Behaviour
+public sealed class LogManager : PersistentService<LogManager>
 {
     /// <summary>How serious a game log line is.</summary>
     public enum LogType
@@ -13,26 +13,9 @@ public sealed class LogManager : Behaviour
         ERROR = 2,
     }
 
-    private static LogManager? instance;
-
     public bool allowLogs = true;
-    public bool initialized;
 
-    protected override void Awake()
-    {
-        if (!SingleInstance.Claim(ref instance, this)) return;
-        initialized = true;
-        DontDestroyOnLoad(gameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
-
-    public static bool IsInitialized() => instance != null && instance.initialized;
-
-    public static LogManager? GetInstance() => instance;
+    protected override void Awake() => ClaimInstance();
 
     public static void Log(string text, LogType type)
     {

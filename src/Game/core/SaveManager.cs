@@ -6,11 +6,9 @@ using Lullabun.Game.Services.Audio;
 namespace Lullabun.Game.Core;
 
 /// <summary>The single store of the player's progress: three typed tables, the coin balance and the cross-scene flags.</summary>
-public sealed partial class SaveManager : Behaviour
+public sealed partial class SaveManager : PersistentService<SaveManager>
 {
-    private static SaveManager? instance;
-
-    // Handed from room to room during one run; never saved.
+    // Handed from room to room during one run; never saved. A run starts with them all false (GameRunState).
     public static bool playerIsSleeping;
     public static bool playerTouchedSleepingActivity;
     public static bool playerTouchedEatingActivity;
@@ -20,7 +18,6 @@ public sealed partial class SaveManager : Behaviour
     public Dictionary<INT_Data, int>? integersData;
     public Dictionary<BOOL_Data, bool>? booleansData;
     public Dictionary<STRING_Data, string>? stringsData;
-    public bool initialized;
 
     private Action<int, int>? onMoneyGained;
     private Action<int, int>? onMoneySpent;
@@ -28,10 +25,8 @@ public sealed partial class SaveManager : Behaviour
     protected override void Awake()
     {
         Application.targetFrameRate = 60;
-        if (SingleInstance.Claim(ref instance, this))
+        if (ClaimInstance())
         {
-            initialized = true;
-            DontDestroyOnLoad(gameObject);
             LoadData();
             CustomSetBOOLData(BOOL_Data.SAY_HELLO_ANIMATION_PLAYED, false);
         }
@@ -39,21 +34,6 @@ public sealed partial class SaveManager : Behaviour
     }
 
     private const int NeverSleep = -1;
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
-
-    public static bool IsInitialized() => instance != null && instance.initialized;
-
-    public static SaveManager? GetInstance() => instance;
-
-    /// <summary>Clears the flags that live for one run; a new run (or a test) starts from here.</summary>
-    public static void ResetRunFlags()
-    {
-        playerIsSleeping = playerTouchedSleepingActivity = playerTouchedEatingActivity = comeFromTutorial = isInKitchenWithSinkHand = false;
-    }
 
     public static int CurrentCoins => GetData(INT_Data.PLAYER_COINS);
 
@@ -124,10 +104,5 @@ public sealed partial class SaveManager : Behaviour
         AnalyticsManager.SendCustomEvent(type, parameters);
     }
 
-    private static SaveManager? Instance()
-    {
-        if (instance != null) return instance;
-        LogManager.Log("SaveManager is null", LogManager.LogType.ERROR);
-        return null;
-    }
+    private static SaveManager? Instance() => InstanceOrReport();
 }

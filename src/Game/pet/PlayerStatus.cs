@@ -4,39 +4,18 @@ using Lullabun.Game.Core;
 namespace Lullabun.Game.Pet;
 
 /// <summary>Lullabun's needs, experience and level, reached through its static operations.</summary>
-public sealed partial class PlayerStatus : Behaviour
+public sealed partial class PlayerStatus : PersistentService<PlayerStatus>
 {
-    private static PlayerStatus? instance;
+    // A second copy quietly leaves the first one in charge.
+    protected override bool ReportsDuplicates => false;
 
-    protected override void Awake()
-    {
-        // A second copy quietly leaves the first one in charge.
-        if (instance != null)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
-
-    public static PlayerStatus? GetInstance() => instance;
-
-    public static bool IsInitialized() => instance != null;
+    protected override void Awake() => ClaimInstance();
 
     public static void AddExperience(int amount)
     {
-        if (instance == null)
-        {
-            LogManager.Log("PlayerStatus is null", LogManager.LogType.ERROR);
-            return;
-        }
-        instance.CustomAddExperience(amount);
+        // Looked up in a statement of its own: a call to an empty partial method is compiled away together with its receiver.
+        var status = InstanceOrReport();
+        status?.CustomAddExperience(amount);
     }
 
     // Experience and levels arrive with the pet status itself.

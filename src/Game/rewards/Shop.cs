@@ -4,20 +4,9 @@ using Lullabun.Game.Core;
 namespace Lullabun.Game.Rewards;
 
 /// <summary>The coin panel that opens over any room or mini-game; it is open while its first child is active.</summary>
-public sealed partial class Shop : Behaviour
+public sealed partial class Shop : PersistentService<Shop>
 {
-    private static Shop? instance;
-
-    protected override void Awake()
-    {
-        if (!SingleInstance.Claim(ref instance, this)) return;
-        DontDestroyOnLoad(gameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void Awake() => ClaimInstance();
 
     /// <summary>Whether the shop exists and its panel is showing.</summary>
     public static bool IsOpen()

@@ -53,4 +53,22 @@ public sealed class BootWindowTests : IClassFixture<XvfbDisplayFixture>
         Assert.Contains("Loading Scene: EntranceTutorial", lines);
         Assert.Contains("\"ANALYTICS_ALLOWED\": 0", File.ReadAllText(Path.Combine(data, "prefs.json")).Replace("\":0", "\": 0", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AnActivityNamedOnTheCommandLineOpensAtOnceWithTheGamesServices()
+    {
+        var folder = Directory.CreateTempSubdirectory("lullabun-direct-").FullName;
+        var shot = Path.Combine(folder, "watering.png");
+        var log = Path.Combine(folder, "game.log");
+        var result = GameProcess.Run(x.display, ["--mute", "--scene", "Minigame_Watering", "--exit-after", "2", "--screenshot", $"1.2:{shot}", "--log", log],
+            dataDir: Path.Combine(folder, "data"));
+        Assert.True(result.exitCode == 0, result.stderr);
+
+        // No splash first: the activity's sky-blue placeholder is up within the first second.
+        Near(PngReader.Load(shot).Pixel(10, 950), 167, 216, 245, 12, "watering placeholder");
+        var lines = File.ReadAllText(log);
+        Assert.Contains("Debug: Loading Scene: Minigame_Watering", lines);
+        Assert.DoesNotContain("Error: ", lines);
+        Assert.DoesNotContain("Warning: ", lines);
+    }
 }

@@ -32,13 +32,15 @@ public sealed class BootTests : IDisposable
         Host.Run(2.5);
         for (var i = 0; i < stepsForward; i++) Press(splash.rightButton!);
         Press(splash.continueButton!);
-        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == "EntranceTutorial", 5));
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.EntranceTutorial, 5));
 
         Assert.Equal(allowed, GetData(BOOL_Data.ANALYTICS_ALLOWED));
         Assert.True(GetData(BOOL_Data.AGE_SELECTED));
         Assert.Equal(allowed ? 1 : 0, Preferences.GetInt("ANALYTICS_ALLOWED"));
-        Assert.Null(SceneLoader.GetSceneByName("Core"));
-        Assert.Null(SceneLoader.GetSceneByName("Splash"));
+        Assert.Null(SceneLoader.GetSceneByName(SceneNames.Core));
+        Assert.Null(SceneLoader.GetSceneByName(SceneNames.Splash));
+        // A healthy boot gives the game nothing to warn about: every scene it loads is known, every service there when asked for.
+        Assert.DoesNotContain(Host.Log.Lines, l => l.text.StartsWith("Warning: ", StringComparison.Ordinal) || l.text.StartsWith("Error: ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -51,7 +53,7 @@ public sealed class BootTests : IDisposable
         game.Restart();
 
         var splash = Host.LaunchToSplashEnd();
-        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == "Entrance", 5));
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Entrance, 5));
         Assert.False(splash.ageGateShown);
         Assert.False(GetData(BOOL_Data.ANALYTICS_ALLOWED));
     }
@@ -81,7 +83,7 @@ public sealed class BootTests : IDisposable
         Press(splash.continueButton!);
         Press(splash.continueButton!);
         splash.CallLoadMainScene();
-        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == "EntranceTutorial", 5));
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.EntranceTutorial, 5));
         Assert.Equal(1, Host.Log.Lines.Count(l => l.text == "Debug: Loading Scene: Core"));
     }
 
@@ -90,14 +92,14 @@ public sealed class BootTests : IDisposable
     {
         Host.RegisterGame();
         Host.runtime.Start(GameScenes.First);
-        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == "Splash", 0.2));
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Splash, 0.2));
 
         game.Restart();
         Permission.Deny(RequestPermissions.CameraPermission);
         Host.RegisterGame();
         Host.runtime.Start(GameScenes.First);
         Host.Run(2.5);
-        Assert.Equal(BootScenes.PermissionsScene, SceneLoader.ActiveScene.name);
-        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == "Splash", 1.5));
+        Assert.Equal(SceneNames.RequestPermissions, SceneLoader.ActiveScene.name);
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Splash, 1.5));
     }
 }

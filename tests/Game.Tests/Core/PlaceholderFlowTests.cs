@@ -34,16 +34,16 @@ public sealed class PlaceholderFlowTests : IDisposable
     public void TheWholeFlowRunsThroughPlaceholdersWithTheirSoundsAndMusic()
     {
         Host.LaunchToSplashEnd();
-        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == "EntranceTutorial" && CustomInputManager.inputAllowed, 5));
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.EntranceTutorial && CustomInputManager.inputAllowed, 5));
         var audio = AudioManager.GetInstance()!;
 
-        GoTo("Photo");
+        GoTo(SceneNames.Photo);
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.TAKE_PHOTO));
         Host.Run(1);
         Assert.True(audio.IsPlayingMusic(MusicID.ACTIVITY));
         Assert.Contains(Host.Log.Lines, l => l.text == "Debug: Loading Scene: Photo");
 
-        GoTo("Kitchen");
+        GoTo(SceneNames.Kitchen);
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.EATING));
         Assert.Null(audio.GetAudioBySoundId(SoundID.TAKE_PHOTO));
         Host.Run(1.5);

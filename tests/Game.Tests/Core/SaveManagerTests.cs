@@ -87,8 +87,8 @@ public sealed class SaveManagerTests : IDisposable
     {
         var first = new List<(int, int)>();
         var second = new List<(int, int)>();
-        GetInstance()!.SetListener_OnMoneyGained((a, b) => first.Add((a, b)));
-        GetInstance()!.SetListener_OnMoneyGained((a, b) => second.Add((a, b)));
+        SaveManager.GetInstance()!.SetListener_OnMoneyGained((a, b) => first.Add((a, b)));
+        SaveManager.GetInstance()!.SetListener_OnMoneyGained((a, b) => second.Add((a, b)));
 
         AddCoins(5, "X", false);
         AddCoins(10, "Y", true);
@@ -112,19 +112,19 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(100, 30, true, 70)]
-    [InlineData(100, 100, true, 0)]
-    [InlineData(100, 101, false, 100)]
-    [InlineData(100, 0, true, 100)]
-    [InlineData(100, -5, true, 100)]
-    public void SpendCoinsPaysOnlyWhatTheBalanceCovers(int balance, int price, bool expected, int after)
+    [InlineData(100, 30, true, 70, true)]
+    [InlineData(100, 100, true, 0, false)]
+    [InlineData(100, 101, false, 100, true)]
+    [InlineData(100, 0, true, 100, true)]
+    [InlineData(100, -5, true, 100, false)]
+    public void SpendCoinsPaysOnlyWhatTheBalanceCovers(int balance, int price, bool expected, int after, bool canAddExperience)
     {
         AddCoins(balance, "COINS_INIT", false);
         var calls = 0;
-        GetInstance()!.SetListener_OnMoneySpent((_, _) => calls++);
+        SaveManager.GetInstance()!.SetListener_OnMoneySpent((_, _) => calls++);
         Preferences.SetInt("PLAYER_COINS", -1); // only a real spend writes the balance again
 
-        Assert.Equal(expected, SpendCoins(price, "FOOD 1", false));
+        Assert.Equal(expected, SpendCoins(price, "FOOD 1", canAddExperience));
 
         Assert.Equal(after, CurrentCoins);
         var spent = expected && price > 0;
@@ -133,6 +133,8 @@ public sealed class SaveManagerTests : IDisposable
         // A refusal and a real spend each ask for a sound; only a real spend is reported.
         Assert.Equal(price > 0 ? 2 : 1, game.Log.Lines.Count(l => l.text == "Warning: AudioManager is not initialized"));
         Assert.Equal(spent ? 1 : 0, game.Log.Lines.Count(l => l.text == "Error: AnalyticsManager is null"));
+        // Only a real spend that may earn experience asks the pet status for a point (and, with none here, is told it is missing).
+        Assert.Equal(spent && canAddExperience ? 1 : 0, game.Log.Lines.Count(l => l.text == "Error: PlayerStatus is null"));
     }
 
     [Fact]
@@ -156,6 +158,6 @@ public sealed class SaveManagerTests : IDisposable
         game.host.Step();
         Assert.True(second == null);
         Assert.True(game.Log.Contains(LogLevel.Error, "Error: Store copy duplicated"));
-        Assert.True(IsInitialized());
+        Assert.True(SaveManager.IsInitialized());
     }
 }

@@ -46,11 +46,5 @@ public sealed class AudioRig : IDisposable
         Host.Dispose();
     }
 
-    private static void ResetSwitches()
-    {
-        AudioManager.SoundEnabled = true;
-        AudioManager.MusicEnabled = true;
-        FinalRewardCoinsScreen.isShowing = false;
-        LevelUpScreen.isShowing = false;
-    }
+    private static void ResetSwitches() => GameRunState.Reset();
 }

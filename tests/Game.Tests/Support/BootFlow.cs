@@ -15,7 +15,7 @@ public static class BootFlow
     {
         host.RegisterGame();
         host.runtime.Start(GameScenes.First);
-        Assert.True(host.RunUntil(() => SceneLoader.ActiveScene.name == "Splash", 5), "the splash did not load");
+        Assert.True(host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Splash, 5), "the splash did not load");
         var splash = EngineObject.FindObjectOfType<Splash>()!;
         host.Run(5.1);
         return splash;

@@ -28,8 +28,7 @@ public sealed class GameHost : IDisposable
         Application.persistentDataPath = folder;
         Application.dataPath = dataPath ?? RepositoryData.Folder;
         Preferences.Reload();
-        SaveManager.ResetRunFlags();
-        CustomInputManager.inputAllowed = false;
+        GameRunState.Reset();
         return h;
     }
 

@@ -2,6 +2,7 @@ using Lullabun.Engine;
 using Lullabun.Game.Core.Art;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
+using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Services.Localisation;
 
@@ -10,27 +11,30 @@ namespace Lullabun.Game.Core.Boot;
 /// <summary>Builds the boot scenes: the permissions scene with the services the splash needs, the splash with its age gate, and "Core".</summary>
 public static class BootScenes
 {
-    public const string PermissionsScene = "RequestPermissions";
-
-    /// <summary>Services that "Core" creates; each later service adds its builder here.</summary>
-    public static readonly List<Action> CoreServices = new();
-
-    /// <summary>The first scene. The data store, logging, scene flow, sound and texts live from here on: the splash uses them all.</summary>
+    /// <summary>The first scene: a run starts here, with the services the splash uses, and asks for the camera and microphone.</summary>
     public static void BuildPermissions()
+    {
+        GameRunState.Reset();
+        BuildStartServices();
+        var canvas = UiFactory.Canvas("Permissions", 0);
+        UiFactory.Picture(UiFactory.Fill(canvas.transform, "Background"), BootArt.GateBackground(), Color.white);
+        new GameObject("RequestPermissions").AddComponent<RequestPermissions>();
+    }
+
+    /// <summary>The data store, logging, texts, scene flow and sound: the splash uses them all, so they live from the first scene on.</summary>
+    public static void BuildStartServices()
     {
         new GameObject("LogManager").AddComponent<LogManager>();
         new GameObject("SaveManager").AddComponent<SaveManager>();
         new GameObject("Translator").AddComponent<Translator>();
         SceneServiceBuilder.Build();
         new GameObject("AudioManager").AddComponent<AudioManager>();
-        var canvas = UiFactory.Canvas("Permissions", 0);
-        UiFactory.Picture(UiFactory.Fill(canvas.transform, "Background"), BootArt.GateBackground(), Color.white);
-        new GameObject("RequestPermissions").AddComponent<RequestPermissions>();
     }
 
+    /// <summary>"Core": the services that start once the age gate has been answered, so that they read the answer. Each later service adds its line here.</summary>
     public static void BuildCore()
     {
-        foreach (var build in CoreServices) build();
+        new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
     }
 
     public static void BuildSplash()

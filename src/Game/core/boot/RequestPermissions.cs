@@ -1,5 +1,6 @@
 using System.Collections;
 using Lullabun.Engine;
+using Lullabun.Game.Core.Scenes;
 
 namespace Lullabun.Game.Core.Boot;
 
@@ -8,7 +9,6 @@ public sealed class RequestPermissions : Behaviour
 {
     public const string CameraPermission = "android.permission.CAMERA";
     public const string MicrophonePermission = "android.permission.RECORD_AUDIO";
-    public const string SplashScene = "Splash";
 
     public float time = 3f;
     public float counter;
@@ -67,7 +67,7 @@ public sealed class RequestPermissions : Behaviour
 
     private static IEnumerator LoadRoutine()
     {
-        var operation = SceneLoader.LoadSceneAsync(SplashScene, LoadSceneMode.Single);
+        var operation = SceneLoader.LoadSceneAsync(SceneNames.Splash, LoadSceneMode.Single);
         while (!operation.isDone) yield return null;
     }
 }

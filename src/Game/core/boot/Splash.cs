@@ -10,7 +10,6 @@ namespace Lullabun.Game.Core.Boot;
 public sealed class Splash : Behaviour
 {
     public const int DefaultYear = 2007;
-    public const string CoreScene = "Core";
 
     // Age-gate pieces, set by the scene; they start transparent and the buttons not interactable.
     public Image? ageGateBackground;
@@ -131,14 +130,14 @@ public sealed class Splash : Behaviour
 
     private IEnumerator LoadRoutine()
     {
-        SceneManager.LoadScene(CoreScene, LoadSceneMode.Additive, false, SceneManager.TransitionType.BETWEEN_ROOMS, OnCoreLoaded);
+        SceneManager.LoadScene(SceneNames.Core, LoadSceneMode.Additive, false, SceneManager.TransitionType.BETWEEN_ROOMS, OnCoreLoaded);
         while (!SceneManager.IsInitialized()) yield return null;
     }
 
     private static void OnCoreLoaded()
     {
-        SceneManager.UnloadScene(CoreScene);
-        var room = SaveManager.GetData(SaveManager.BOOL_Data.TUTORIAL_COMPLETED) ? "Entrance" : "EntranceTutorial";
+        SceneManager.UnloadScene(SceneNames.Core);
+        var room = SaveManager.GetData(SaveManager.BOOL_Data.TUTORIAL_COMPLETED) ? SceneNames.Entrance : SceneNames.EntranceTutorial;
         SceneManager.LoadScene(room, LoadSceneMode.Single, false, SceneManager.TransitionType.BETWEEN_ROOMS, null);
     }
 }

@@ -6,7 +6,7 @@ using Lullabun.Game.Services.Audio;
 namespace Lullabun.Game.Core.Scenes;
 
 /// <summary>The scene service: every scene change goes through it, optionally behind a full-screen transition.</summary>
-public sealed partial class SceneManager : Behaviour
+public sealed partial class SceneManager : PersistentService<SceneManager>
 {
     /// <summary>Which cover a load or transition run shows; the value indexes <see cref="transitions"/>.</summary>
     public enum TransitionType
@@ -16,8 +16,6 @@ public sealed partial class SceneManager : Behaviour
         MINIGAMES = 2,
     }
 
-    private static SceneManager? instance;
-
     // The six activity pictures the mini-game cover can show; set by the scene.
     public Sprite? dishActivity;
     public Sprite? wateringActivity;
@@ -26,7 +24,6 @@ public sealed partial class SceneManager : Behaviour
     public Sprite? cameraActivity;
     public Sprite? dressActivity;
 
-    public bool initialized;
     public Transition[] transitions = [];
     public Transition? activeTransition;
     public Sprite? activitySpriteSelected;
@@ -36,14 +33,14 @@ public sealed partial class SceneManager : Behaviour
     private readonly List<Action> onStartLoadingScene = new();
     private readonly List<Action> onSceneLoaded = new();
 
-    /// <summary>Raised with the scene name when a load starts.</summary>
+    /// <summary>Raised with the scene name when a load that replaces the scene shown starts.</summary>
     public event Action<string> OnStartLoadingScene_SceneName
     {
         add => onStartLoadingSceneName.Add(value);
         remove => onStartLoadingSceneName.Remove(value);
     }
 
-    /// <summary>Raised when a load starts, after the named event.</summary>
+    /// <summary>Raised when a load that replaces the scene shown starts, after the named event.</summary>
     public event Action OnStartLoadingScene
     {
         add => onStartLoadingScene.Add(value);
@@ -59,15 +56,8 @@ public sealed partial class SceneManager : Behaviour
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref instance, this)) return;
-        initialized = true;
+        if (!ClaimInstance()) return;
         BuildTransitions();
-        DontDestroyOnLoad(gameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     private void BuildTransitions()
@@ -78,63 +68,26 @@ public sealed partial class SceneManager : Behaviour
         transitions[2] = new MinigamesTransition(this, transform.childCount > 2 ? transform.GetChild(2) : null);
     }
 
-    public static bool IsInitialized() => instance != null && instance.initialized;
-
-    public static SceneManager? GetInstance() => instance;
-
-    public static void LoadScene(string sceneName, LoadSceneMode mode, bool showTransition, TransitionType transitionType, Action? onLoaded)
-    {
-        if (instance == null)
-        {
-            LogManager.Log("SceneManager is null", LogManager.LogType.ERROR);
-            return;
-        }
-        instance.CustomLoadScene(sceneName, mode, showTransition, transitionType, onLoaded);
-    }
+    public static void LoadScene(string sceneName, LoadSceneMode mode, bool showTransition, TransitionType transitionType, Action? onLoaded) =>
+        InstanceOrReport()?.CustomLoadScene(sceneName, mode, showTransition, transitionType, onLoaded);
 
     public static void UnloadScene(string sceneName)
     {
-        if (instance == null)
-        {
-            LogManager.Log("SceneManager is null", LogManager.LogType.ERROR);
-            return;
-        }
+        if (InstanceOrReport() is null) return;
         SceneLoader.UnloadSceneAsync(sceneName);
     }
 
     public static void RunTransition(TransitionType transitionID, Action? onTurnOffScreen)
     {
-        if (instance == null)
-        {
-            LogManager.Log("SceneManager is null", LogManager.LogType.ERROR);
-            return;
-        }
-        instance.StartCoroutine(instance.RunTransitionRoutine(transitionID, onTurnOffScreen));
+        var service = InstanceOrReport();
+        service?.StartCoroutine(service.RunTransitionRoutine(transitionID, onTurnOffScreen));
     }
 
-    public static void SetSprite(string sceneToLoad)
-    {
-        if (instance == null)
-        {
-            LogManager.Log("SceneManager is null", LogManager.LogType.DEBUG);
-            return;
-        }
-        instance.CustomSetSprite(sceneToLoad);
-    }
+    public static void SetSprite(string sceneToLoad) => InstanceOrReport(LogManager.LogType.DEBUG)?.CustomSetSprite(sceneToLoad);
 
-    public static bool IsTransitionRunning()
-    {
-        if (instance != null) return instance.activeTransition is not null;
-        LogManager.Log("SceneManager is null", LogManager.LogType.ERROR);
-        return false;
-    }
+    public static bool IsTransitionRunning() => InstanceOrReport()?.activeTransition is not null;
 
-    public static string GetCurrentSceneName()
-    {
-        if (instance != null) return instance.currentSceneName;
-        LogManager.Log("SceneManager is null", LogManager.LogType.ERROR);
-        return "";
-    }
+    public static string GetCurrentSceneName() => InstanceOrReport()?.currentSceneName ?? "";
 
     private void CustomLoadScene(string sceneName, LoadSceneMode mode, bool showTransition, TransitionType transitionType, Action? onLoaded)
     {
@@ -152,8 +105,13 @@ public sealed partial class SceneManager : Behaviour
 
     private IEnumerator LoadRoutine(string sceneName, LoadSceneMode mode, bool showTransition, TransitionType transitionType, Action? onLoaded)
     {
-        Raise(onStartLoadingSceneName, sceneName);
-        Raise(onStartLoadingScene);
+        // The start events announce a change of the scene shown. An additive load (the boot's "Core", which only brings
+        // services) leaves the shown scene in place, so its sounds, pop-ups and ad count must not be swapped for it.
+        if (mode == LoadSceneMode.Single)
+        {
+            Raise(onStartLoadingSceneName, sceneName);
+            Raise(onStartLoadingScene);
+        }
         Transition? transition = null;
         if (showTransition)
         {
@@ -217,12 +175,12 @@ public sealed partial class SceneManager : Behaviour
     {
         var picture = sceneToLoad switch
         {
-            "BedRoom" => sleepActivity,
-            "Minigame_CakeFactory" => cakeActivity,
-            "Minigame_Watering" => wateringActivity,
-            "Minigame_Dishwashing" => dishActivity,
-            "Minigame_Dressing" => dressActivity,
-            "Photo" => cameraActivity,
+            SceneNames.BedRoom => sleepActivity,
+            SceneNames.CakeFactory => cakeActivity,
+            SceneNames.Watering => wateringActivity,
+            SceneNames.Dishwashing => dishActivity,
+            SceneNames.Dressing => dressActivity,
+            SceneNames.Photo => cameraActivity,
             _ => null,
         };
         if (picture is not null) activitySpriteSelected = picture;

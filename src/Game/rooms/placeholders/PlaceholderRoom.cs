@@ -14,7 +14,7 @@ public sealed class PlaceholderRoom : Behaviour
     {
         // Activities play their music as the real ones will; rooms let it fade.
         var audio = AudioManager.GetInstance();
-        if (PlaceholderScenes.IsActivity(sceneName))
+        if (SceneNames.IsActivity(sceneName))
         {
             if (audio is not null && !audio.IsPlayingMusic(MusicID.ACTIVITY)) AudioManager.PlayMusic(MusicID.ACTIVITY);
         }
@@ -29,7 +29,7 @@ public sealed class PlaceholderRoom : Behaviour
     public void GoTo(string target)
     {
         if (!CustomInputManager.inputAllowed) return;
-        var type = PlaceholderScenes.IsActivity(target) ? SceneManager.TransitionType.MINIGAMES : SceneManager.TransitionType.BETWEEN_ROOMS;
+        var type = SceneNames.IsActivity(target) ? SceneManager.TransitionType.MINIGAMES : SceneManager.TransitionType.BETWEEN_ROOMS;
         SceneManager.LoadScene(target, LoadSceneMode.Single, true, type, null);
     }
 }

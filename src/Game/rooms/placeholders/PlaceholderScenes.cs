@@ -1,5 +1,6 @@
 using Lullabun.Engine;
 using Lullabun.Game.Core.Art;
+using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
 
 namespace Lullabun.Game.Rooms.Placeholders;
@@ -7,33 +8,25 @@ namespace Lullabun.Game.Rooms.Placeholders;
 /// <summary>A labelled, coloured stand-in for every room and activity scene, with big buttons to the others.</summary>
 public static class PlaceholderScenes
 {
-    public static readonly string[] Rooms = ["Entrance", "Kitchen", "BedRoom", "Garden"];
-    public static readonly string[] Tutorials = ["EntranceTutorial", "KitchenTutorial", "BedroomTutorial"];
-    public static readonly string[] Activities = ["Minigame_CakeFactory", "Minigame_Watering", "Minigame_Dishwashing", "Minigame_Dressing", "Photo"];
-
-    public static IEnumerable<string> All => Rooms.Concat(Tutorials).Concat(Activities);
-
-    public static bool IsActivity(string scene) => Array.IndexOf(Activities, scene) >= 0;
-
     public static Action Builder(string scene) => () => Build(scene);
 
     private static Color ColourOf(string scene) => scene switch
     {
-        "Entrance" or "EntranceTutorial" => Palette.Peach,
-        "Kitchen" or "KitchenTutorial" => Palette.Lemon,
-        "BedRoom" or "BedroomTutorial" => Palette.Lilac,
-        "Garden" => Palette.Mint,
+        SceneNames.Entrance or SceneNames.EntranceTutorial => Palette.Peach,
+        SceneNames.Kitchen or SceneNames.KitchenTutorial => Palette.Lemon,
+        SceneNames.BedRoom or SceneNames.BedroomTutorial => Palette.Lilac,
+        SceneNames.Garden => Palette.Mint,
         _ => Palette.Sky,
     };
 
     private static Sprite? PictureOf(string scene) => scene switch
     {
-        "Minigame_CakeFactory" => ActivityPictures.Cake(),
-        "Minigame_Watering" => ActivityPictures.Watering(),
-        "Minigame_Dishwashing" => ActivityPictures.DishWashing(),
-        "Minigame_Dressing" => ActivityPictures.Dressing(),
-        "Photo" => ActivityPictures.Camera(),
-        "BedRoom" or "BedroomTutorial" => ActivityPictures.Sleep(),
+        SceneNames.CakeFactory => ActivityPictures.Cake(),
+        SceneNames.Watering => ActivityPictures.Watering(),
+        SceneNames.Dishwashing => ActivityPictures.DishWashing(),
+        SceneNames.Dressing => ActivityPictures.Dressing(),
+        SceneNames.Photo => ActivityPictures.Camera(),
+        SceneNames.BedRoom or SceneNames.BedroomTutorial => ActivityPictures.Sleep(),
         _ => null,
     };
 
@@ -56,7 +49,7 @@ public static class PlaceholderScenes
         var title = UiFactory.Label(safe, "Title", DisplayName(scene), 96, new Vector2(0, 780), new Vector2(1000, 160));
         title.outlineColor = Palette.DeepLilac;
 
-        var targets = All.Where(s => s != scene).ToArray();
+        var targets = SceneNames.Playable.Where(s => s != scene).ToArray();
         const int columns = 3;
         for (var i = 0; i < targets.Length; i++)
         {

@@ -6,14 +6,10 @@ using Lullabun.Game.Rewards;
 namespace Lullabun.Game.Services.Audio;
 
 /// <summary>The game's sound and music service: scene sounds, Lullabun's sounds, music with fades and a small pool of fading channels.</summary>
-public sealed partial class AudioManager : Behaviour
+public sealed partial class AudioManager : PersistentService<AudioManager>
 {
-    private static AudioManager? instance;
-
     private static bool soundEnabled = true;
     private static bool musicEnabled = true;
-
-    public bool initialized;
 
     // Settings the scene object may change; these are the service's own defaults.
     public float maxVolumen = 0.3f;
@@ -45,15 +41,9 @@ public sealed partial class AudioManager : Behaviour
         set => musicEnabled = value;
     }
 
-    public static bool IsInitialized() => instance != null && instance.initialized;
-
-    public static AudioManager? GetInstance() => instance;
-
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref instance, this)) return;
-        initialized = true;
-        DontDestroyOnLoad(gameObject);
+        if (!ClaimInstance()) return;
 
         musicAudioSource = CreateChannel("Music", 0f, true);
         soundAudioSource = CreateChannel("Sounds", maxVolumen, false);
@@ -78,8 +68,8 @@ public sealed partial class AudioManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(instance, this)) return;
-        instance = null;
+        if (!IsTheInstance) return;
+        base.OnDestroy();
         var scenes = SceneManager.GetInstance();
         if (scenes == null) return;
         scenes.OnStartLoadingScene_SceneName -= LoadSounds;

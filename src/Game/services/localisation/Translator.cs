@@ -4,11 +4,9 @@ using Lullabun.Game.Core;
 namespace Lullabun.Game.Services.Localisation;
 
 /// <summary>Fills text labels with the words of a text identifier in the device's language, in that language's font.</summary>
-public sealed partial class Translator : Behaviour
+public sealed partial class Translator : PersistentService<Translator>
 {
     private const string ResourcePath = "Texts/Json/Traducciones";
-
-    private static Translator? instance;
 
     public Dictionary<TraductionID, Traduction>? traductions;
     public readonly Dictionary<TraductionID, string> traductionToString = new();
@@ -27,22 +25,16 @@ public sealed partial class Translator : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null) return;
-        instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!ClaimInstance()) return;
         headJson = TranslatorCsvToJson.headJson;
         traductions = new Dictionary<TraductionID, Traduction>();
         LoadTraductions();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    // A later copy leaves the first one in charge without a word.
+    protected override bool ReportsDuplicates => false;
 
     public static bool Exists() => instance != null;
-
-    public static Translator? GetInstance() => instance;
 
     public void CreateDictionaries()
     {
