@@ -94,7 +94,8 @@ public static class BootScenes
 
         var next = UiFactory.Button(gate, "Continue", Shapes.TickButton(), clear, new Vector2(0, -220), new Vector2(560, 240), splash.CallLoadMainScene);
         splash.buttonContinueImg = (Image)next.targetGraphic!;
-        splash.continueText = UiFactory.Label(next.transform, "Continue text", "", 60, new Vector2(62, 10), new Vector2(360, 140), clear);
+        // The word starts right of the tick; a long one ("Continuer") shrinks rather than running into it.
+        splash.continueText = UiFactory.Label(next.transform, "Continue text", "", 60, new Vector2(88, 10), new Vector2(290, 140), clear);
         splash.continueText.outlineColor = Color.FromHex("#4FA46E");
         foreach (var button in new[] { left, right, next }) button.interactable = false;
     }
