@@ -68,6 +68,27 @@ public sealed class ShippedFontCoverageTests
         Assert.True(missing.Count == 0, $"{missing.Count} characters have no shipped glyph:\n{string.Join("\n", missing.Take(40))}");
     }
 
+    [Theory]
+    [InlineData("ch", FontRole.Chinese)]
+    [InlineData("ko", FontRole.Korean)]
+    [InlineData("jp", FontRole.Japanese)]
+    public void EachChineseJapaneseAndKoreanTextIsHeldByItsOwnLanguagesSubset(string column, FontRole role)
+    {
+        // A character borrowed from another language's face would show that language's glyph shapes: a stale subset.
+        var texts = GameTexts.Load(Root);
+        var missing = new List<string>();
+        foreach (var bold in new[] { false, true })
+        {
+            var file = FontRoleFaces.ShippedFile(role, bold);
+            var face = SKTypeface.FromFile(Path.Combine(Root, "data", "fonts", file));
+            Assert.NotNull(face);
+            foreach (var row in texts.rows)
+            foreach (var rune in LanguageTable.Column(row, column).EnumerateRunes())
+                if (GameTexts.IsDrawn(rune.Value) && face.GetGlyph(rune.Value) == 0) missing.Add($"{row.id} ({column}): '{rune}' U+{rune.Value:X4} not in {file}");
+        }
+        Assert.True(missing.Count == 0, $"run tools/FontSubset (data/fonts/README.md):\n{string.Join("\n", missing.Take(40))}");
+    }
+
     [Fact]
     public void AnUncoveredCharacterIsNamedWithItsTextAndLanguage()
     {
