@@ -138,10 +138,11 @@ internal sealed class RoleFonts : IFontMetrics, IDisposable
     {
         for (var i = 0; i < faces.Count; i++)
         {
-            // The same family and weight from another role or a second character look-up shares one face and its glyphs.
+            // The same font from another role or a second character look-up shares one face and its glyphs. A shipped
+            // subset carries its full font's names but not its glyph numbers, so the glyph count must match too.
             if (ReferenceEquals(faces[i], face)) return i;
             if (faces[i].FamilyName == face.FamilyName && faces[i].FontStyle.Weight == face.FontStyle.Weight
-                && faces[i].FontStyle.Slant == face.FontStyle.Slant) return i;
+                && faces[i].FontStyle.Slant == face.FontStyle.Slant && faces[i].GlyphCount == face.GlyphCount) return i;
         }
         faces.Add(face);
         measureFonts.Add(new SKFont(face, MeasureSize) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true });
