@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Builds the game and runs every test project. When the window tests' tools (Xvfb, xdotool) or the fonts are
-# missing and we are root, installs them from Debian's packages first.
+# Builds the game and runs every test project. When the window tests' tools (Xvfb, xauth, xdotool) are missing and we
+# are root, installs them from Debian's packages first. The game ships its own fonts (data/fonts), so no font package.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -8,8 +8,6 @@ need=()
 command -v Xvfb >/dev/null 2>&1 || need+=(xvfb)
 command -v xauth >/dev/null 2>&1 || need+=(xauth)
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
-fc-list 2>/dev/null | grep -q 'NotoSans-Regular' || need+=(fonts-noto-core)
-fc-list 2>/dev/null | grep -q 'NotoSansCJK' || need+=(fonts-noto-cjk)
 if [ ${#need[@]} -gt 0 ]; then
   if [ "$(id -u)" = "0" ]; then
     echo "Installing: ${need[*]}"

@@ -48,8 +48,10 @@ public sealed class SkiaVectorRasterizer : IVectorRasterizer
 
     private static void DrawText(SKCanvas canvas, DrawTextCommand t)
     {
-        using var typeface = SKTypeface.FromFamilyName(null, t.bold ? SKFontStyle.Bold : SKFontStyle.Normal) ?? SKTypeface.Default;
-        using var font = new SKFont(typeface, t.size) { Edging = SKFontEdging.Antialias };
+        // Pictures write in the labels' shipped face (kept open for the run, so not disposed here), installed fonts only without it.
+        var shipped = ShippedFonts.Latin(t.bold);
+        using var installed = shipped is null ? SKTypeface.FromFamilyName(null, t.bold ? SKFontStyle.Bold : SKFontStyle.Normal) : null;
+        using var font = new SKFont(shipped ?? installed ?? SKTypeface.Default, t.size) { Edging = SKFontEdging.Antialias };
         using var paint = ToSk(t.paint);
         canvas.DrawText(t.text, t.x, t.y, t.centred ? SKTextAlign.Center : SKTextAlign.Left, font, paint);
     }

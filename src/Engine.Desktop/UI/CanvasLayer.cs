@@ -6,7 +6,7 @@ namespace Lullabun.Engine.Desktop;
 internal sealed class CanvasLayer : IWindowLayer
 {
     private readonly TextureCache textures;
-    private readonly SystemFonts fonts = new();
+    private readonly RoleFonts fonts = new();
     private readonly GlyphAtlas atlas;
 
     public CanvasLayer(TextureCache textures)

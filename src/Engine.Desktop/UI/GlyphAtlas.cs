@@ -11,7 +11,7 @@ internal sealed class GlyphAtlas : IDisposable
     private const int Padding = 1;
     private const int MaxPages = 8;
 
-    private readonly SystemFonts fonts;
+    private readonly RoleFonts fonts;
     private readonly Dictionary<GlyphKey, AtlasGlyph> glyphs = new();
     private readonly List<Raylib_cs.Texture2D> pages = new();
     private readonly Dictionary<(int face, int size), SKFont> rasterFonts = new();
@@ -19,7 +19,7 @@ internal sealed class GlyphAtlas : IDisposable
     private int shelfY;
     private int shelfHeight;
 
-    public GlyphAtlas(SystemFonts fonts) => this.fonts = fonts;
+    public GlyphAtlas(RoleFonts fonts) => this.fonts = fonts;
 
     public Raylib_cs.Texture2D Page(int index) => pages[index];
 

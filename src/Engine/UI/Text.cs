@@ -62,7 +62,8 @@ public sealed class Text : Graphic
         set => Change(ref alignmentValue, value);
     }
 
-    /// <summary>When true, lines break at spaces (and between ideographs) to stay inside the rectangle's width.</summary>
+    /// <summary>When true, lines break at spaces (and between ideographs and kana) to stay inside the rectangle's width;
+    /// never inside a word or number.</summary>
     public bool wordWrap
     {
         get => wrapValue;
@@ -95,7 +96,8 @@ public sealed class Text : Graphic
         set => Change(ref outlineColorValue, value);
     }
 
-    /// <summary>When true, the size shrinks (down to <see cref="fontSizeMin"/>) until the text fits the rectangle.</summary>
+    /// <summary>When true, the size also shrinks (down to <see cref="fontSizeMin"/>) until all lines fit the rectangle's height.
+    /// Every label shrinks, whatever this says, until its widest line fits the width: a word is never broken.</summary>
     public bool autoSize
     {
         get => autoSizeValue;
@@ -155,18 +157,39 @@ public sealed class Text : Graphic
         {
             role = fontValue, wrap = wrapValue, lineSpacing = lineSpacingValue, alignment = alignmentValue, sheet = spriteSheet,
         };
-        var size = fontSizeValue;
-        while (true)
-        {
-            settings.pixelSize = Math.Max(1, (int)MathF.Round(size * canvasScale));
-            var fits = layout.Measure(elements, settings, box);
-            if (fits || !autoSizeValue || size <= fontSizeMinValue) break;
-            size = MathF.Max(fontSizeMinValue, size - MathF.Max(1f, size * 0.06f));
-        }
-        pixelSize = settings.pixelSize;
-        outlinePixels = effectiveOutlineWidth * (size / fontSizeValue) * canvasScale;
+        var full = Math.Max(1, (int)MathF.Round(fontSizeValue * canvasScale));
+        pixelSize = FitPixelSize(ref settings, box, full, canvasScale);
+        outlinePixels = effectiveOutlineWidth * canvasScale * (pixelSize == full ? 1f : pixelSize / (fontSizeValue * canvasScale));
         preferredWidth = layout.widestLine / canvasScale;
         preferredHeight = layout.totalHeight / canvasScale;
         layout.Place(elements, settings, local, matrix, canvasScale, glyphs);
+    }
+
+    /// <summary>The largest pixel size, up to the set size, at which every line fits the rectangle's width (and, with
+    /// <see cref="autoSize"/>, all lines its height, down to <see cref="fontSizeMin"/>); leaves the layout measured at it.</summary>
+    private int FitPixelSize(ref TextLayout.Settings settings, Vector2 box, int full, float canvasScale)
+    {
+        // A rectangle with no room of its own (not laid out yet, or meant to overflow) keeps the set size.
+        var floor = autoSizeValue ? Math.Clamp((int)MathF.Round(fontSizeMinValue * canvasScale), 1, full) : full;
+        if (Fits(ref settings, box, full, floor) || box.X <= 0f || box.Y <= 0f) return full;
+        // Best fit by halving: a smaller size never needs more room, so the sizes that fit run from 1 up to the answer.
+        var fits = 1;
+        var tooBig = full;
+        while (tooBig - fits > 1)
+        {
+            var middle = (fits + tooBig) / 2;
+            if (Fits(ref settings, box, middle, floor)) fits = middle;
+            else tooBig = middle;
+        }
+        if (settings.pixelSize != fits) Fits(ref settings, box, fits, floor);
+        return fits;
+    }
+
+    private bool Fits(ref TextLayout.Settings settings, Vector2 box, int pixels, int heightFloor)
+    {
+        settings.pixelSize = pixels;
+        layout.Measure(elements, settings, box);
+        if (layout.widestLine > box.X + 0.5f) return false;
+        return !autoSizeValue || pixels <= heightFloor || layout.totalHeight <= box.Y + 0.5f;
     }
 }

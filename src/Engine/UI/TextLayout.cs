@@ -19,8 +19,9 @@ internal sealed class TextLayout
         public InlineSpriteSheet sheet;
     }
 
-    /// <summary>Measures and breaks the text in pixels; true when it fits <paramref name="box"/> (pixels) without overflow.</summary>
-    public bool Measure(List<RichTextElement> elements, in Settings s, Vector2 box)
+    /// <summary>Measures the text at the settings' pixel size and breaks it into lines no wider than <paramref name="box"/>
+    /// (pixels) where it can; <see cref="widestLine"/> and <see cref="totalHeight"/> then tell whether it fits.</summary>
+    public void Measure(List<RichTextElement> elements, in Settings s, Vector2 box)
     {
         var metrics = FontLibrary.metrics;
         advances.Clear();
@@ -39,7 +40,6 @@ internal sealed class TextLayout
         var line = metrics.GetLineMetrics(s.role, false, em);
         var step = line.lineHeight * s.lineSpacing;
         totalHeight = lines.Count == 0 ? 0f : (lines.Count - 1) * step + line.ascent + line.descent;
-        return widestLine <= box.X + 0.5f && totalHeight <= box.Y + 0.5f;
     }
 
     /// <summary>Places the measured lines in the rectangle and writes screen-pixel glyphs to <paramref name="output"/>.</summary>
@@ -119,10 +119,11 @@ internal sealed class TextLayout
                 continue;
             }
             var isSpace = e.kind == RichTextElementKind.Character && TextBreaks.IsSpace(e.codePoint);
-            if (!isSpace && width + advances[i] > maxWidth && i > start)
+            if (!isSpace && width + advances[i] > maxWidth && lastBreak > start)
             {
-                // Break at the last chance on this line, or before this character when a word is wider than the box.
-                var cut = lastBreak > start ? lastBreak : i;
+                // Break at the last chance on this line. A word or number wider than the box never breaks inside itself:
+                // its line stays too wide, and the label shrinks until it fits.
+                var cut = lastBreak;
                 EndLine(elements, start, cut, Width(start, cut));
                 start = cut;
                 while (start < elements.Count && elements[start].kind == RichTextElementKind.Character && TextBreaks.IsSpace(elements[start].codePoint)) start++;

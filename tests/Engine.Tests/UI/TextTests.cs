@@ -100,21 +100,44 @@ public sealed class TextTests
         Assert.Equal(glyphs[1].origin.X + 15f, glyphs[2].origin.X, 2);
     }
 
+    // Fixed metrics: letters are half an em, spaces a quarter, ideographs a full em; a line is 1.2 em.
+    [Theory]
+    [InlineData("1234567890", 200f, 1, 40)] // a number too wide shrinks to the largest size it fits at, on one line
+    [InlineData("Regenbogenrahmen", 300f, 1, 37)] // so does a long word
+    [InlineData("a Regenbogenrahmen", 300f, 2, 37)] // the short word wraps away; the long one still shrinks
+    [InlineData("你好朋友们一起玩", 210f, 2, 50)] // ideographs break between characters and keep their size
+    [InlineData("aaaa bbbb", 150f, 2, 50)] // two words that wrap keep their size
+    [InlineData("2007", 400f, 1, 50)] // what fits is left alone
+    public void WordsNeverBreakInsideThemselvesAndShrinkToFitTheWidth(string content, float width, int lines, int pixelSize)
+    {
+        using var host = new HeadlessHost(1080, 1920);
+        var canvas = UiKit.Canvas();
+        var label = Label(canvas.transform, content, new Vector2(width, 400));
+        host.Step();
+
+        Assert.Equal((lines, pixelSize), (label.lineCount, label.pixelSize));
+        Assert.True(label.preferredWidth <= width + 0.5f, $"widest line {label.preferredWidth} in a box {width} wide");
+    }
+
     [Fact]
-    public void AutoSizeShrinksUntilTheTextFitsAndSettingsRebuildTheLayout()
+    public void AutoSizeShrinksUntilTheLinesFitTheHeightAndSettingsRebuildTheLayout()
     {
         using var host = new HeadlessHost(1080, 1920);
         var canvas = UiKit.Canvas();
         var label = Label(canvas.transform, "Lullabun loves carrots", new Vector2(300, 60), 60f);
-        label.wordWrap = false;
         host.Step();
-        Assert.True(label.preferredWidth > 300);
+        // Every word fits the width, so without auto sizing the three lines may run over the box's height.
+        Assert.Equal((3, 60), (label.lineCount, label.pixelSize));
 
         label.autoSize = true;
         label.fontSizeMin = 10;
         host.Step();
-        Assert.True(label.preferredWidth <= 300.5f, $"width {label.preferredWidth}");
-        Assert.True(label.pixelSize < 60);
+        // The best fit: one line of 10.5 em in 300 units.
+        Assert.Equal((1, 28), (label.lineCount, label.pixelSize));
+
+        label.fontSizeMin = 40;
+        host.Step();
+        Assert.Equal(40, label.pixelSize);
 
         label.color = new Color(1, 0, 0);
         host.Step();

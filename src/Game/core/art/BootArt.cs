@@ -41,6 +41,9 @@ public static class BootArt
         p.Line(138, 160, 156, 156, Color.FromHex("#E8843D"), 6);
     });
 
+    /// <summary>Width over height of <see cref="GateBackground"/>.</summary>
+    public const float GateBackgroundAspect = 540f / 960f;
+
     /// <summary>The soft card behind the birth-year picker.</summary>
     public static Sprite? GateBackground() => PictureCache.Get("GateBackground", 540, 960, p =>
     {

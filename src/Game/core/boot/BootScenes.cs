@@ -17,7 +17,7 @@ public static class BootScenes
         GameRunState.Reset();
         BuildStartServices();
         var canvas = UiFactory.Canvas("Permissions", 0);
-        UiFactory.Picture(UiFactory.Fill(canvas.transform, "Background"), BootArt.GateBackground(), Color.white);
+        GateBackground(canvas.transform, "Background", Color.white);
         new GameObject("RequestPermissions").AddComponent<RequestPermissions>();
     }
 
@@ -57,32 +57,49 @@ public static class BootScenes
         BuildAgeGate(splashRect, splash);
     }
 
+    /// <summary>The bubbly backdrop, covering the screen at its own proportions so its bubbles stay round in any window.</summary>
+    private static Image GateBackground(Transform parent, string name, Color color)
+    {
+        var rect = UiFactory.Fill(parent, name);
+        var fitter = rect.gameObject.AddComponent<AspectRatioFitter>();
+        fitter.aspectRatio = BootArt.GateBackgroundAspect;
+        fitter.aspectMode = AspectRatioMode.EnvelopeParent;
+        return UiFactory.Picture(rect, BootArt.GateBackground(), color);
+    }
+
     private static void BuildAgeGate(RectTransform splashRect, Splash splash)
     {
         var clear = Color.white.WithAlpha(0f);
         var ink = Palette.Ink.WithAlpha(0f);
         var gate = UiFactory.Fill(splashRect, "Age gate");
-        splash.ageGateBackground = UiFactory.Picture(UiFactory.Fill(gate, "Gate background"), BootArt.GateBackground(), clear);
+        splash.ageGateBackground = GateBackground(gate, "Gate background", clear);
         splash.ageGateBackground.raycastTarget = false;
         splash.ageFrame = UiFactory.Picture(gate, "Frame", Shapes.RoundedPanel(), clear, new Vector2(0, 80), new Vector2(900, 900));
         splash.ageFrame.type = ImageType.Sliced;
         splash.ageFrame.raycastTarget = false;
         splash.whenWereYouBornText = UiFactory.Label(gate, "When were you born", "", 68, new Vector2(0, 410), new Vector2(820, 200), clear);
         splash.whenWereYouBornText.wordWrap = true;
+        // A long translation gets smaller rather than running into the stars below it.
+        splash.whenWereYouBornText.autoSize = true;
+        splash.whenWereYouBornText.fontSizeMin = 40;
         splash.whenWereYouBornText.outlineColor = Palette.DeepLilac;
         splash.birthText = UiFactory.Label(gate, "Birth", "★  ★  ★", 60, new Vector2(0, 250), new Vector2(600, 90), Palette.Lemon.WithAlpha(0f),
             FontRole.NormalPlain);
+        // The year sits between the arrows on one line: its box ends where they begin, and a wider year shrinks to fit.
         splash.yearText = UiFactory.Label(gate, "Year", Splash.DefaultYear.ToString(System.Globalization.CultureInfo.InvariantCulture), 190,
-            new Vector2(0, 80), new Vector2(500, 240), ink, FontRole.NormalPlain);
+            new Vector2(0, 80), new Vector2(440, 240), ink, FontRole.NormalPlain);
+        splash.yearText.wordWrap = false;
 
-        var left = UiFactory.Button(gate, "Left", Shapes.ArrowButton(right: false), clear, new Vector2(-350, 80), new Vector2(210, 210), splash.PrevYear);
-        var right = UiFactory.Button(gate, "Right", Shapes.ArrowButton(right: true), clear, new Vector2(350, 80), new Vector2(210, 210), splash.ForwYear);
+        // The arrows stand inside the 900-wide card with a margin, shadow included.
+        var left = UiFactory.Button(gate, "Left", Shapes.ArrowButton(right: false), clear, new Vector2(-325, 80), new Vector2(190, 190), splash.PrevYear);
+        var right = UiFactory.Button(gate, "Right", Shapes.ArrowButton(right: true), clear, new Vector2(325, 80), new Vector2(190, 190), splash.ForwYear);
         splash.buttonLeftImg = (Image)left.targetGraphic!;
         splash.buttonRightImg = (Image)right.targetGraphic!;
 
         var next = UiFactory.Button(gate, "Continue", Shapes.TickButton(), clear, new Vector2(0, -220), new Vector2(560, 240), splash.CallLoadMainScene);
         splash.buttonContinueImg = (Image)next.targetGraphic!;
-        splash.continueText = UiFactory.Label(next.transform, "Continue text", "", 60, new Vector2(62, 10), new Vector2(360, 140), clear);
+        // The word starts right of the tick; a long one ("Continuer") shrinks rather than running into it.
+        splash.continueText = UiFactory.Label(next.transform, "Continue text", "", 60, new Vector2(88, 10), new Vector2(290, 140), clear);
         splash.continueText.outlineColor = Color.FromHex("#4FA46E");
         foreach (var button in new[] { left, right, next }) button.interactable = false;
     }

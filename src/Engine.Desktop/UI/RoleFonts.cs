@@ -2,9 +2,10 @@ using SkiaSharp;
 
 namespace Lullabun.Engine.Desktop;
 
-/// <summary>The installed fonts behind the six font roles, found through fontconfig on first use, with real glyph measures
-/// for text layout. A character a role's font lacks is taken from another installed font, so no script shows boxes.</summary>
-internal sealed class SystemFonts : IFontMetrics, IDisposable
+/// <summary>The fonts behind the six font roles, with real glyph measures for text layout: the files shipped in data/fonts,
+/// opened on first use. A character a role's face lacks is taken from another role's face, and only then from whatever
+/// font fontconfig finds installed, so no script shows boxes.</summary>
+internal sealed class RoleFonts : IFontMetrics, IDisposable
 {
     private const float MeasureSize = 256f;
     private const int SlotCount = 12;
@@ -17,7 +18,7 @@ internal sealed class SystemFonts : IFontMetrics, IDisposable
     private readonly Dictionary<(int face, ushort glyph), float> unitAdvances = new();
     private readonly HashSet<int> reportedMissing = new();
 
-    public SystemFonts() => Array.Fill(slotFace, -1);
+    public RoleFonts() => Array.Fill(slotFace, -1);
 
     /// <summary>The typeface with the given id.</summary>
     public SKTypeface Face(int id) => faces[id];
@@ -76,7 +77,7 @@ internal sealed class SystemFonts : IFontMetrics, IDisposable
             if (g != 0) return (AddFace(matched), g);
         }
         if (reportedMissing.Add(codePoint))
-            PlatformLog.Warning($"Fonts: no installed font has the character U+{codePoint:X4}; it will show as a box.");
+            PlatformLog.Warning($"Fonts: neither the shipped fonts nor an installed font has the character U+{codePoint:X4}; it will show as a box.");
         return (primary, 0);
     }
 
@@ -96,8 +97,20 @@ internal sealed class SystemFonts : IFontMetrics, IDisposable
 
     private static SKTypeface LoadRoleFace(FontRole role, bool bold)
     {
-        var families = FontRoleFaces.Families(role);
         var weight = bold ? "Bold" : "Regular";
+        var file = FontRoleFaces.ShippedFile(role, bold);
+        if (ShippedFonts.Open(file) is { } shipped)
+        {
+            PlatformLog.Information($"Fonts: {role} {weight}: {shipped.FamilyName} weight {shipped.FontStyle.Weight} (shipped {file})");
+            return shipped;
+        }
+        PlatformLog.Warning($"Fonts: {role} {weight}: the shipped {file} is missing or unreadable in {ShippedFonts.Folder}; asking fontconfig.");
+        return LoadInstalledFace(role, bold, weight);
+    }
+
+    private static SKTypeface LoadInstalledFace(FontRole role, bool bold, string weight)
+    {
+        var families = FontRoleFaces.InstalledFamilies(role);
         FontMatch? fallback = null;
         foreach (var family in families)
         {
@@ -107,17 +120,15 @@ internal sealed class SystemFonts : IFontMetrics, IDisposable
             if (!string.Equals(match.family, family, StringComparison.OrdinalIgnoreCase)) continue;
             var face = SKTypeface.FromFile(match.file, match.index);
             if (face is null) continue;
-            if (family != families[0])
-                PlatformLog.Warning($"Fonts: {role} {weight}: '{families[0]}' is not installed; using {Describe(match)} ({FontRoleFaces.Advice(role)}).");
-            else PlatformLog.Information($"Fonts: {role} {weight}: {Describe(match)}");
+            PlatformLog.Information($"Fonts: {role} {weight}: installed {Describe(match)}");
             return face;
         }
         if (fallback is not null && SKTypeface.FromFile(fallback.file, fallback.index) is { } other)
         {
-            PlatformLog.Warning($"Fonts: {role} {weight}: none of {string.Join(", ", families)} is installed; using {Describe(fallback)} ({FontRoleFaces.Advice(role)}).");
+            PlatformLog.Warning($"Fonts: {role} {weight}: none of {string.Join(", ", families)} is installed; using {Describe(fallback)}.");
             return other;
         }
-        PlatformLog.Error($"Fonts: {role} {weight}: no installed font could be found; using the built-in default ({FontRoleFaces.Advice(role)}).");
+        PlatformLog.Error($"Fonts: {role} {weight}: no font could be found; using the built-in default.");
         return SKTypeface.Default;
     }
 
@@ -127,10 +138,11 @@ internal sealed class SystemFonts : IFontMetrics, IDisposable
     {
         for (var i = 0; i < faces.Count; i++)
         {
-            // The same family and weight from another role or a second character look-up shares one face and its glyphs.
+            // The same font from another role or a second character look-up shares one face and its glyphs. A shipped
+            // subset carries its full font's names but not its glyph numbers, so the glyph count must match too.
             if (ReferenceEquals(faces[i], face)) return i;
             if (faces[i].FamilyName == face.FamilyName && faces[i].FontStyle.Weight == face.FontStyle.Weight
-                && faces[i].FontStyle.Slant == face.FontStyle.Slant) return i;
+                && faces[i].FontStyle.Slant == face.FontStyle.Slant && faces[i].GlyphCount == face.GlyphCount) return i;
         }
         faces.Add(face);
         measureFonts.Add(new SKFont(face, MeasureSize) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true });
@@ -139,8 +151,8 @@ internal sealed class SystemFonts : IFontMetrics, IDisposable
 
     public void Dispose()
     {
+        // The faces themselves stay open: the shipped ones are shared with painted pictures for the whole run.
         foreach (var f in measureFonts) f.Dispose();
-        foreach (var f in faces) f.Dispose();
         measureFonts.Clear();
         faces.Clear();
     }
