@@ -1,6 +1,6 @@
-using Lullabun.App.Samples;
 using Lullabun.Engine;
 using Lullabun.Game;
+using Lullabun.Samples;
 
 namespace Lullabun.App;
 
@@ -13,12 +13,6 @@ internal static class SceneCatalog
     public static void RegisterAll()
     {
         foreach (var (name, build) in GameScenes.All()) SceneLoader.Register(name, build);
-        SceneLoader.Register(EngineSample.Name, EngineSample.Build);
-        SceneLoader.Register(AudioSample.Name, AudioSample.Build);
-        SceneLoader.Register(AnimationSample.Name, AnimationSample.Build);
-        SceneLoader.Register(UiSample.Name, UiSample.Build);
-        SceneLoader.Register(RenderSample.Name, RenderSample.Build);
-        SceneLoader.Register(BalloonsSample.Name, BalloonsSample.Build);
-        SceneLoader.Register(BalloonsSample.BusyName, BalloonsSample.BuildBusy);
+        foreach (var (name, build) in SampleScenes.All()) SceneLoader.Register(name, build);
     }
 }

@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>The shared meshes and toon materials the sample bunny is made of, and the way a part's look hangs under the
 /// joint the clips move: a child that carries the mesh at its size, so that animating the joint's scale squashes the look.</summary>

@@ -1,7 +1,7 @@
 using System.Collections;
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples.Render;
+namespace Lullabun.Samples.Render;
 
 /// <summary>Takes the sample's pictures: a photo camera renders into a render texture that is read back, hung on the wall
 /// as a framed sprite and saved as PNG; later a full-screen capture is cut into a square and saved as JPEG.</summary>

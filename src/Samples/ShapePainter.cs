@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>A few anti-aliased shapes painted straight into a picture, for the UI sample's icons and panels
 /// until the sprite painter takes over. Coordinates are pixels from the bottom left.</summary>

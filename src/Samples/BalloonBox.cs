@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>Lets pooled balloons out one after another and pops every balloon along the camera ray through a tap.</summary>
 internal sealed class BalloonBox : Behaviour

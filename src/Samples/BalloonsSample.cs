@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>Balloons float up and swell towards the camera; a tap pops every balloon under it in a shower of confetti.</summary>
 internal static class BalloonsSample

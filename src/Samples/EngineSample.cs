@@ -1,7 +1,7 @@
 using System.Collections;
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>A scene of a few hundred busy behaviours and routines, for the frame-loop benchmark.</summary>
 internal static class EngineSample

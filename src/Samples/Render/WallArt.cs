@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples.Render;
+namespace Lullabun.Samples.Render;
 
 /// <summary>Vector pictures for the sample's walls.</summary>
 internal static class WallArt
@@ -12,7 +12,7 @@ internal static class WallArt
         var p = new SpritePainter(W, H).Clear(Color.clear);
         var frame = new VectorPath().MoveTo(18, 300).LineTo(18, 128).CubicTo(18, 40, 80, 14, 128, 14)
             .CubicTo(176, 14, 238, 40, 238, 128).LineTo(238, 300).Close();
-        p.Path(frame, VectorPaint.Fill(Palette.Trim));
+        p.Path(frame, VectorPaint.Fill(RoomPalette.Trim));
         var glass = new VectorPath().MoveTo(36, 284).LineTo(36, 130).CubicTo(36, 60, 86, 32, 128, 32)
             .CubicTo(170, 32, 220, 60, 220, 130).LineTo(220, 284).Close();
         p.Path(glass, VectorPaint.Linear(new Vector2(0, 32), new Vector2(0, 284), Color.FromHex("#BFE3FF"), Color.FromHex("#FFE6F0")));
@@ -20,8 +20,8 @@ internal static class WallArt
         p.Ellipse(92, 170, 44, 20, VectorPaint.Fill(Color.white));
         p.Circle(76, 156, 20, VectorPaint.Fill(Color.white));
         p.Circle(104, 150, 24, VectorPaint.Fill(Color.white));
-        p.Line(128, 32, 128, 284, Palette.Trim, 10);
-        p.Line(36, 170, 220, 170, Palette.Trim, 10);
+        p.Line(128, 32, 128, 284, RoomPalette.Trim, 10);
+        p.Line(36, 170, 220, 170, RoomPalette.Trim, 10);
         p.RoundRect(6, 288, 244, 26, 13, VectorPaint.Fill(Color.FromHex("#F6B3C6")));
         return p.ToSprite("Window", 100f);
     }

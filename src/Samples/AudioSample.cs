@@ -1,7 +1,7 @@
 using System.Collections;
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>Plays a synthesised music loop and effects, then listens to the microphone and replays it in the pet's voice.</summary>
 internal static class AudioSample

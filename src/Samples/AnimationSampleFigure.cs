@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>The sample bunny: a round lilac body and head, long ears, big glossy eyes, pink blush and a small smile, each a
 /// separate joint the clips drive by path (Body, Body/Head, Body/Head/EarLeft, Body/ArmRight, ...).</summary>

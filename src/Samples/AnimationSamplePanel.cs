@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>The greeting that pops in above the bunny: a rounded card on a screen canvas with a star and a thick
 /// outlined "Hello!"; it starts tucked away (scale 0, faded out).</summary>

@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples.Render;
+namespace Lullabun.Samples.Render;
 
 /// <summary>Pulses the glow of an interactable's materials softly up and down.</summary>
 internal sealed class GlowPulse : Behaviour

@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>Where the sample bunny stands: a soft pastel wall with twinkling stars, a floor with a round rug and a blob
 /// shadow, a warm light from the front left and the camera on her face side.</summary>

@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>The bunny's motion for the animation sample: an idle loop and a wave on the base layer, blinks on the eye layer.</summary>
 internal static class AnimationSampleClips

@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>A sample screen of the UI kit: a top bar with the level badge and coins, a shop panel with a grid and a slider,
 /// greetings in five scripts, and a row of big pictogram buttons.</summary>

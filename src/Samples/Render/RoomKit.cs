@@ -1,9 +1,9 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples.Render;
+namespace Lullabun.Samples.Render;
 
 /// <summary>Places meshes with materials in the sample room; shared meshes and one material per colour keep it light.</summary>
-internal sealed class Shapes
+internal sealed class RoomKit
 {
     private readonly Dictionary<(Color, ShaderKind), Material> materials = new();
 

@@ -1,9 +1,9 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples.Render;
+namespace Lullabun.Samples.Render;
 
 /// <summary>The sample room's pastel colours.</summary>
-internal static class Palette
+internal static class RoomPalette
 {
     public static readonly Color Floor = Color.FromHex("#F3D9BC");
     public static readonly Color FloorSeam = Color.FromHex("#E2C19E");

@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>A rounded bunny that idles, waves now and then (or on a click or space) and blinks on a second layer, under a
 /// greeting panel that pops in on a sequence.</summary>

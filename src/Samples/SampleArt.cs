@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>The UI sample's pictures: panels, pills, round buttons, the coin, the video mark and pictograms.</summary>
 internal static class SampleArt

@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>Tells the sample bunny when to wave (every few seconds, or on a click or the space bar) and when to blink.</summary>
 internal sealed class SampleBunnyCues : Behaviour

@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>The balloon sample's procedural pictures and meshes: a glossy balloon with its knot and string, paper confetti
 /// and a soft sparkle.</summary>

@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>Makes the UI sample answer touches: room buttons earn coins and experience, shop items spend coins.</summary>
 internal sealed class UiSampleDriver : Behaviour

@@ -1,7 +1,7 @@
 using System.Collections;
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>Pops the greeting panel in on a sequence (card, then star and label), keeps it up a while and tucks it away.</summary>
 internal sealed class SamplePanelPopper : Behaviour

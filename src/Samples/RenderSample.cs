@@ -1,7 +1,7 @@
-using Lullabun.App.Samples.Render;
+using Lullabun.Samples.Render;
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>A pastel dollhouse room with rounded furniture, a glowing present, a frosting reveal, wall pictures, a second
 /// camera in a corner and a photo taken through a render texture; a few hundred meshes for the drawing benchmark.</summary>
@@ -12,7 +12,7 @@ internal static class RenderSample
 
     public static void Build()
     {
-        var shapes = new Shapes();
+        var shapes = new RoomKit();
         var room = new RoomBuilder(shapes);
         room.Shell();
         room.Bed();

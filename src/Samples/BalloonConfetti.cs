@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>The pop effect: spinning paper confetti in the balloon pastels, with a child system of little twinkles.</summary>
 internal static class BalloonConfetti

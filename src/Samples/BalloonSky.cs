@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>The soft sky behind the balloons: a pastel gradient far back, puffy clouds, rolling hills and a warm sun;
 /// each part is one mesh so that the backdrop costs a handful of draws.</summary>

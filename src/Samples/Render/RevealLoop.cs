@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples.Render;
+namespace Lullabun.Samples.Render;
 
 /// <summary>Spreads a material's reveal from nothing to whole, holds, and starts again (the frosting on the cake).</summary>
 internal sealed class RevealLoop : Behaviour

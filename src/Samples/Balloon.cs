@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.App.Samples;
+namespace Lullabun.Samples;
 
 /// <summary>A balloon that flies at a set velocity on each physics step, faces the camera and swells as it comes closer;
 /// from afar it wears a lighter mesh.</summary>
