@@ -13,7 +13,7 @@ if (options is null)
 }
 if (options.help)
 {
-    Console.WriteLine(LaunchOptionsParser.Usage);
+    Console.WriteLine(LaunchHelp.Text());
     return 0;
 }
 
@@ -36,20 +36,36 @@ if (options.logFile is not null)
 
 try
 {
-    var scene = options.scene ?? SceneCatalog.DefaultScene;
-    if (options.benchFrames is { } frames)
-        return HeadlessBench.Run(scene, frames, options.windowWidth, options.windowHeight);
-
-    var runtime = new EngineRuntime(Environment.TickCount);
-    Application.version = GameInfo.Version;
-    Application.persistentDataPath = AppFolders.DataFolder(options.dataDir);
-    Application.dataPath = AppFolders.AuthoredDataFolder();
-    SceneCatalog.RegisterAll();
-    if (!SceneLoader.IsRegistered(scene))
+    var (dataFolder, folderError) = AppFolders.DataFolder(options.dataDir);
+    if (dataFolder is null)
     {
-        Console.Error.WriteLine($"lullabun: there is no scene called '{scene}'. Scenes: {string.Join(", ", SceneLoader.RegisteredNames)}");
+        Console.Error.WriteLine($"lullabun: {folderError}");
         return 2;
     }
+    Application.version = GameInfo.Version;
+    Application.persistentDataPath = dataFolder;
+    Application.dataPath = AppFolders.AuthoredDataFolder();
+    var scene = options.scene ?? SceneCatalog.DefaultScene;
+    if (options.benchFrames is { } frames)
+    {
+        if (AppFolders.SaveProblem(dataFolder) is { } benchCannotSave) PlatformLog.Warning(benchCannotSave);
+        return HeadlessBench.Run(scene, frames, options.windowWidth, options.windowHeight, options.seed ?? 12345);
+    }
+
+    var runtime = new EngineRuntime(options.seed ?? Environment.TickCount);
+    SceneCatalog.RegisterAll();
+    if (SceneCatalog.Unknown(scene) is { } unknown)
+    {
+        Console.Error.WriteLine($"lullabun: {unknown}");
+        return 2;
+    }
+    // The window library crashes the process when it finds no display, so ask first and say what is missing.
+    if (DisplayCheck.Problem() is { } noDisplay)
+    {
+        Console.Error.WriteLine($"lullabun: {noDisplay}");
+        return 1;
+    }
+    if (AppFolders.SaveProblem(dataFolder) is { } cannotSave) PlatformLog.Warning(cannotSave);
 
     var desktop = new DesktopOptions
     {

@@ -10,9 +10,21 @@ internal static class SceneCatalog
     /// <summary>The scene a plain start opens: the boot.</summary>
     public const string DefaultScene = GameScenes.First;
 
+    /// <summary>Registers the scenes with the current runtime.</summary>
     public static void RegisterAll()
     {
         foreach (var (name, build) in GameScenes.All()) SceneLoader.Register(name, build);
-        foreach (var (name, build) in SampleScenes.All()) SceneLoader.Register(name, build);
+        foreach (var (name, _, build) in SampleScenes.All()) SceneLoader.Register(name, build);
+    }
+
+    /// <summary>Null when the runtime knows <paramref name="scene"/>; otherwise the message that says which scenes there are.</summary>
+    public static string? Unknown(string scene) => SceneLoader.IsRegistered(scene)
+        ? null
+        : $"there is no scene called '{scene}'. Scenes: {string.Join(", ", SceneLoader.RegisteredNames)}";
+
+    /// <summary>The game's own scene names, in the order the game registers them.</summary>
+    public static IEnumerable<string> GameSceneNames()
+    {
+        foreach (var (name, _) in GameScenes.All()) yield return name;
     }
 }
