@@ -10,7 +10,7 @@ internal static class LaunchHelp
     {
         var text = new StringBuilder(LaunchOptionsParser.Usage);
         text.Append("\nScenes for --scene (the default is ").Append(SceneCatalog.DefaultScene).Append(", the boot):\n");
-        text.Append("  the game: ").Append(string.Join(", ", SceneCatalog.GameSceneNames())).Append('\n');
+        Wrapped(text, "  the game: ", SceneCatalog.GameSceneNames());
         text.Append("  engine samples:\n");
         foreach (var (name, about, _) in SampleScenes.All()) text.Append("    ").Append(name.PadRight(22)).Append(about).Append('\n');
         text.Append("""
@@ -20,5 +20,25 @@ internal static class LaunchHelp
             (--bench needs no display.)
             """);
         return text.ToString();
+    }
+
+    /// <summary>Appends the names after the lead, comma separated, in lines of at most 110 characters.</summary>
+    private static void Wrapped(StringBuilder text, string lead, IEnumerable<string> names)
+    {
+        var line = new StringBuilder(lead);
+        var first = true;
+        foreach (var name in names)
+        {
+            if (!first && line.Length + name.Length + 2 > 110)
+            {
+                text.Append(line.Append(',')).Append('\n');
+                line.Clear().Append(' ', lead.Length);
+                first = true;
+            }
+            if (!first) line.Append(", ");
+            line.Append(name);
+            first = false;
+        }
+        text.Append(line).Append('\n');
     }
 }
