@@ -13,8 +13,8 @@ internal static class UiSample
 
     public static void Build()
     {
-        InlineSpriteSheet.shared.Set(InlineSpriteSheet.Coin, SampleArt.Coin());
-        InlineSpriteSheet.shared.Set(InlineSpriteSheet.Video, SampleArt.Video());
+        if (SampleArt.Coin() is { } coin) InlineSpriteSheet.shared.Set(InlineSpriteSheet.Coin, coin);
+        if (SampleArt.Video() is { } video) InlineSpriteSheet.shared.Set(InlineSpriteSheet.Video, video);
         var rounded = SampleArt.RoundedSquare(48);
 
         var root = new GameObject("UI", typeof(RectTransform));
@@ -34,7 +34,7 @@ internal static class UiSample
         ButtonRow(safe, rounded, driver);
     }
 
-    private static void TopBar(RectTransform safe, Sprite rounded, UiSampleDriver driver)
+    private static void TopBar(RectTransform safe, Sprite? rounded, UiSampleDriver driver)
     {
         var bar = Node(safe, "Top bar", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(-48, 170));
         Picture(bar, "Strip", rounded, new Color(1, 1, 1, 0.6f), Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).type = ImageType.Sliced;
@@ -67,7 +67,7 @@ internal static class UiSample
         driver.Show(coinText, fill, barFill);
     }
 
-    private static void Panel(RectTransform safe, Sprite rounded, UiSampleDriver driver)
+    private static void Panel(RectTransform safe, Sprite? rounded, UiSampleDriver driver)
     {
         var panel = Node(safe, "Shop panel", Centre, Centre, Centre, new Vector2(0, -40), new Vector2(940, 1160));
         Picture(panel, "Shadow", rounded, new Color(0.35f, 0.24f, 0.43f, 0.16f), Vector2.Zero, Vector2.One, new Vector2(0, -16), Vector2.Zero).type = ImageType.Sliced;
@@ -86,7 +86,7 @@ internal static class UiSample
         layout.spacing = new Vector2(30, 30);
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.cellSize = new Vector2(250, 260);
-        (Sprite icon, uint colour, string price)[] items =
+        (Sprite? icon, uint colour, string price)[] items =
         [
             (SampleArt.Carrot(), 0xFFE2C6, "<sprite=0> 10"), (SampleArt.Apple(), 0xFFD6DC, "<sprite=0> 15"),
             (SampleArt.Flower(), 0xDDF3DF, "<sprite=0> 20"), (SampleArt.Ball(), 0xD9EEFA, "<sprite=0> 30"),
@@ -139,7 +139,7 @@ internal static class UiSample
         slider.onValueChanged.AddListener(driver.Volume);
     }
 
-    private static void ButtonRow(RectTransform safe, Sprite rounded, UiSampleDriver driver)
+    private static void ButtonRow(RectTransform safe, Sprite? rounded, UiSampleDriver driver)
     {
         var row = Node(safe, "Rooms", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(-40, 210));
         var layout = row.gameObject.AddComponent<GridLayoutGroup>();
@@ -148,7 +148,7 @@ internal static class UiSample
         layout.spacing = new Vector2(24, 0);
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.cellSize = new Vector2(180, 190);
-        (Sprite icon, uint face, uint shade)[] rooms =
+        (Sprite? icon, uint face, uint shade)[] rooms =
         [
             (SampleArt.Door(), 0xFFD9B8, 0xE8B58E), (SampleArt.Pot(), 0xFFE6A8, 0xE9C57A), (SampleArt.Bed(), 0xD9C8FF, 0xB7A0EA),
             (SampleArt.Flower(), 0xC9F0CF, 0x9CD7A6), (SampleArt.Camera(), 0xC8E8FB, 0x98CBEA),
@@ -181,7 +181,7 @@ internal static class UiSample
 
     private static void Stretch(RectTransform rt) => rt.StretchToParent();
 
-    private static Image Picture(Transform parent, string name, Sprite sprite, Color colour, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
+    private static Image Picture(Transform parent, string name, Sprite? sprite, Color colour, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
     {
         var image = Node(parent, name, anchorMin, anchorMax, Centre, position, size).gameObject.AddComponent<Image>();
         image.sprite = sprite;
