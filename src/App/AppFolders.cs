@@ -27,6 +27,27 @@ internal static class AppFolders
         return (folder, null);
     }
 
+    /// <summary>The bench's data folder: the one asked for by --data-dir or $LULLABUN_DATA_DIR, else a fresh scratch folder
+    /// (<paramref name="scratch"/> true), so that measuring never reads or changes a family's real save.</summary>
+    public static (string? folder, string? error) BenchDataFolder(string? setting, out bool scratch)
+    {
+        scratch = setting is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LULLABUN_DATA_DIR"));
+        return scratch ? (Directory.CreateTempSubdirectory("lullabun-bench-").FullName, null) : DataFolder(setting);
+    }
+
+    /// <summary>Removes the bench's scratch folder; one that cannot be removed is left to the system's temporary-file cleaning.</summary>
+    public static void RemoveScratch(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Warning($"The bench's scratch folder '{folder}' could not be removed: {e.Message}");
+        }
+    }
+
     /// <summary>Null when saves can be written in <paramref name="folder"/>; otherwise the sentence that tells a parent.</summary>
     public static string? SaveProblem(string folder)
     {

@@ -20,6 +20,7 @@ if (options.help)
 PlatformLog.AddSink(new ConsoleLogSink());
 DesktopBackends.Install();
 FileLogSink? fileLog = null;
+string? scratchFolder = null;
 if (options.logFile is not null)
 {
     try
@@ -36,21 +37,23 @@ if (options.logFile is not null)
 
 try
 {
-    var (dataFolder, folderError) = AppFolders.DataFolder(options.dataDir);
+    var scratch = false;
+    var (dataFolder, folderError) = options.benchFrames is null
+        ? AppFolders.DataFolder(options.dataDir)
+        : AppFolders.BenchDataFolder(options.dataDir, out scratch);
     if (dataFolder is null)
     {
         Console.Error.WriteLine($"lullabun: {folderError}");
         return 2;
     }
+    if (scratch) scratchFolder = dataFolder;
     Application.version = GameInfo.Version;
     Application.persistentDataPath = dataFolder;
     Application.dataPath = AppFolders.AuthoredDataFolder();
+    if (AppFolders.SaveProblem(dataFolder) is { } cannotSave) PlatformLog.Warning(cannotSave);
     var scene = options.scene ?? SceneCatalog.DefaultScene;
     if (options.benchFrames is { } frames)
-    {
-        if (AppFolders.SaveProblem(dataFolder) is { } benchCannotSave) PlatformLog.Warning(benchCannotSave);
         return HeadlessBench.Run(scene, frames, options.windowWidth, options.windowHeight, options.seed ?? 12345);
-    }
 
     var runtime = new EngineRuntime(options.seed ?? Environment.TickCount);
     SceneCatalog.RegisterAll();
@@ -65,7 +68,6 @@ try
         Console.Error.WriteLine($"lullabun: {noDisplay}");
         return 1;
     }
-    if (AppFolders.SaveProblem(dataFolder) is { } cannotSave) PlatformLog.Warning(cannotSave);
 
     var desktop = new DesktopOptions
     {
@@ -94,4 +96,5 @@ try
 finally
 {
     fileLog?.Dispose();
+    if (scratchFolder is not null) AppFolders.RemoveScratch(scratchFolder);
 }

@@ -35,7 +35,8 @@ internal static class LaunchOptionsParser
         new("--screenshot", "T:PATH", "save a PNG of the window at T seconds of game time (may be given several times)", ParseScreenshot),
         new("--log", "FILE", "append the log to FILE as well as to standard error",
             (o, v) => v.Length == 0 ? "--log needs a file" : Set(() => o.logFile = v)),
-        new("--bench", "FRAMES", "run the scene without a window for FRAMES frames and print frame-loop figures", ParseBench),
+        new("--bench", "FRAMES", "run the scene without a window for FRAMES frames and print frame-loop figures\n" +
+            "                            (it saves in --data-dir if given, else in a scratch folder it removes afterwards)", ParseBench),
         new("--uncapped", null, "draw frames as fast as the machine can instead of 60 a second (for measuring)",
             (o, _) => Set(() => o.uncapped = true)),
     ];

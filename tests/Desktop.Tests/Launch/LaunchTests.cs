@@ -69,4 +69,16 @@ public sealed class LaunchTests : IClassFixture<XvfbDisplayFixture>
         Assert.Contains("Loading Scene: EntranceTutorial", output);
         Assert.Matches(@"scene RequestPermissions: 600 frames in [0-9.]+ ms", result.stdout);
     }
+
+    [Fact]
+    public void TheBenchWithoutADataFolderLeavesTheRealSaveAlone()
+    {
+        var home = Directory.CreateTempSubdirectory("lullabun-home-").FullName;
+
+        var result = GameProcess.Run(null, ["--bench", "120"], timeoutSeconds: 60,
+            environment: new Dictionary<string, string?> { ["XDG_DATA_HOME"] = home, ["LULLABUN_DATA_DIR"] = null });
+
+        Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
+        Assert.Empty(Directory.GetFileSystemEntries(home));
+    }
 }

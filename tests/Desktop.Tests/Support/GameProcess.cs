@@ -14,8 +14,10 @@ public static class GameProcess
 
     public sealed record Result(int exitCode, string stdout, string stderr, bool timedOut);
 
-    /// <summary>Runs the game on <paramref name="display"/>, or with no display at all (neither X nor Wayland) when it is null.</summary>
-    public static Result Run(string? display, IEnumerable<string> args, int timeoutSeconds = 60, string? dataDir = null)
+    /// <summary>Runs the game on <paramref name="display"/>, or with no display at all (neither X nor Wayland) when it is null.
+    /// <paramref name="environment"/> sets variables for the run; a null value removes one.</summary>
+    public static Result Run(string? display, IEnumerable<string> args, int timeoutSeconds = 60, string? dataDir = null,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -33,6 +35,11 @@ public static class GameProcess
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
         start.Environment["LULLABUN_DATA_DIR"] = dataDir ?? Path.Combine(Path.GetTempPath(), "lullabun-test-" + Guid.NewGuid().ToString("N"));
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         using var process = Process.Start(start)!;
         var stdout = new StringBuilder();
         var stderr = new StringBuilder();
