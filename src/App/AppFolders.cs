@@ -28,11 +28,15 @@ internal static class AppFolders
     }
 
     /// <summary>The bench's data folder: the one asked for by --data-dir or $LULLABUN_DATA_DIR, else a fresh scratch folder
-    /// (<paramref name="scratch"/> true), so that measuring never reads or changes a family's real save.</summary>
-    public static (string? folder, string? error) BenchDataFolder(string? setting, out bool scratch)
+    /// (also given as <paramref name="scratch"/>, for removing afterwards), so that measuring never reads or changes a
+    /// family's real save.</summary>
+    public static (string? folder, string? error) BenchDataFolder(string? setting, out string? scratch)
     {
-        scratch = setting is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LULLABUN_DATA_DIR"));
-        return scratch ? (Directory.CreateTempSubdirectory("lullabun-bench-").FullName, null) : DataFolder(setting);
+        scratch = null;
+        if (setting is not null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LULLABUN_DATA_DIR")))
+            return DataFolder(setting);
+        scratch = Directory.CreateTempSubdirectory("lullabun-bench-").FullName;
+        return (scratch, null);
     }
 
     /// <summary>Removes the bench's scratch folder; one that cannot be removed is left to the system's temporary-file cleaning.</summary>

@@ -37,16 +37,14 @@ if (options.logFile is not null)
 
 try
 {
-    var scratch = false;
     var (dataFolder, folderError) = options.benchFrames is null
         ? AppFolders.DataFolder(options.dataDir)
-        : AppFolders.BenchDataFolder(options.dataDir, out scratch);
+        : AppFolders.BenchDataFolder(options.dataDir, out scratchFolder);
     if (dataFolder is null)
     {
         Console.Error.WriteLine($"lullabun: {folderError}");
         return 2;
     }
-    if (scratch) scratchFolder = dataFolder;
     Application.version = GameInfo.Version;
     Application.persistentDataPath = dataFolder;
     Application.dataPath = AppFolders.AuthoredDataFolder();
