@@ -1,16 +1,23 @@
 using System.Diagnostics;
 using System.Globalization;
+using Lullabun.Engine;
 using Lullabun.Engine.Testing;
 
 namespace Lullabun.App;
 
-/// <summary>Runs a scene without a window and prints frames per second and bytes allocated per frame.</summary>
+/// <summary>Runs a scene without a window and prints frames per second and bytes allocated per frame. The launcher has
+/// set the data folders first, so the boot measured here is the real one, with its texts and sounds.</summary>
 internal static class HeadlessBench
 {
-    public static int Run(string scene, int frames, int width, int height)
+    public static int Run(string scene, int frames, int width, int height, int seed)
     {
-        using var host = new HeadlessHost(width, height, rethrow: false);
+        using var host = new HeadlessHost(width, height, seed: seed, rethrow: false);
         SceneCatalog.RegisterAll();
+        if (SceneCatalog.Unknown(scene) is { } unknown)
+        {
+            Console.Error.WriteLine($"lullabun: {unknown}");
+            return 2;
+        }
         host.LoadScene(scene);
         host.Step(Math.Min(600, frames));
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -24,6 +31,8 @@ internal static class HeadlessBench
             $"scene {scene}: {frames} frames in {seconds * 1000:0.0} ms, {frames / seconds:0} frames/s, " +
             $"{seconds * 1e6 / frames:0.0} us/frame, {(double)allocated / frames:0.##} bytes allocated/frame, " +
             $"{GC.CollectionCount(0) - collections} gen0 collections"));
+        var errors = host.Log.Count(LogLevel.Error);
+        if (errors > 0) Console.Error.WriteLine($"lullabun: {errors} errors were logged during the run, so these figures are not a healthy run's");
         return 0;
     }
 }

@@ -13,13 +13,14 @@ if (options is null)
 }
 if (options.help)
 {
-    Console.WriteLine(LaunchOptionsParser.Usage);
+    Console.WriteLine(LaunchHelp.Text());
     return 0;
 }
 
 PlatformLog.AddSink(new ConsoleLogSink());
 DesktopBackends.Install();
 FileLogSink? fileLog = null;
+string? scratchFolder = null;
 if (options.logFile is not null)
 {
     try
@@ -36,20 +37,35 @@ if (options.logFile is not null)
 
 try
 {
+    var (dataFolder, folderError) = options.benchFrames is null
+        ? AppFolders.DataFolder(options.dataDir)
+        : AppFolders.BenchDataFolder(options.dataDir, out scratchFolder);
+    if (dataFolder is null)
+    {
+        Console.Error.WriteLine($"lullabun: {folderError}");
+        return 2;
+    }
+    Application.version = GameInfo.Version;
+    Application.persistentDataPath = dataFolder;
+    Application.dataPath = AppFolders.AuthoredDataFolder();
+    if (AppFolders.SaveProblem(dataFolder) is { } cannotSave) PlatformLog.Warning(cannotSave);
     var scene = options.scene ?? SceneCatalog.DefaultScene;
     if (options.benchFrames is { } frames)
-        return HeadlessBench.Run(scene, frames, options.windowWidth, options.windowHeight);
+        return HeadlessBench.Run(scene, frames, options.windowWidth, options.windowHeight, options.seed ?? 12345);
 
-    var runtime = new EngineRuntime(Environment.TickCount);
-    Application.version = GameInfo.Version;
-    Application.persistentDataPath = AppFolders.DataFolder(options.dataDir);
-    Application.dataPath = AppFolders.AuthoredDataFolder();
+    var runtime = new EngineRuntime(options.seed ?? Environment.TickCount);
     SceneCatalog.RegisterAll();
     scene = SceneCatalog.StartSceneFor(scene);
-    if (!SceneLoader.IsRegistered(scene))
+    if (SceneCatalog.Unknown(scene) is { } unknown)
     {
-        Console.Error.WriteLine($"lullabun: there is no scene called '{scene}'. Scenes: {string.Join(", ", SceneLoader.RegisteredNames)}");
+        Console.Error.WriteLine($"lullabun: {unknown}");
         return 2;
+    }
+    // The window library crashes the process when it finds no display, so ask first and say what is missing.
+    if (DisplayCheck.Problem() is { } noDisplay)
+    {
+        Console.Error.WriteLine($"lullabun: {noDisplay}");
+        return 1;
     }
 
     var desktop = new DesktopOptions
@@ -79,4 +95,5 @@ try
 finally
 {
     fileLog?.Dispose();
+    if (scratchFolder is not null) AppFolders.RemoveScratch(scratchFolder);
 }

@@ -1,6 +1,6 @@
-using Lullabun.App.Samples;
 using Lullabun.Engine;
 using Lullabun.Game;
+using Lullabun.Samples;
 
 namespace Lullabun.App;
 
@@ -10,16 +10,22 @@ internal static class SceneCatalog
     /// <summary>The scene a plain start opens: the boot.</summary>
     public const string DefaultScene = GameScenes.First;
 
+    /// <summary>Registers the scenes with the current runtime.</summary>
     public static void RegisterAll()
     {
         foreach (var (name, build) in GameScenes.All()) SceneLoader.Register(name, build);
-        SceneLoader.Register(EngineSample.Name, EngineSample.Build);
-        SceneLoader.Register(AudioSample.Name, AudioSample.Build);
-        SceneLoader.Register(AnimationSample.Name, AnimationSample.Build);
-        SceneLoader.Register(UiSample.Name, UiSample.Build);
-        SceneLoader.Register(RenderSample.Name, RenderSample.Build);
-        SceneLoader.Register(BalloonsSample.Name, BalloonsSample.Build);
-        SceneLoader.Register(BalloonsSample.BusyName, BalloonsSample.BuildBusy);
+        foreach (var (name, _, build) in SampleScenes.All()) SceneLoader.Register(name, build);
+    }
+
+    /// <summary>Null when the runtime knows <paramref name="scene"/>; otherwise the message that says which scenes there are.</summary>
+    public static string? Unknown(string scene) => SceneLoader.IsRegistered(scene)
+        ? null
+        : $"there is no scene called '{scene}'. Scenes: {string.Join(", ", SceneLoader.RegisteredNames)}";
+
+    /// <summary>The game's own scene names, in the order the game registers them.</summary>
+    public static IEnumerable<string> GameSceneNames()
+    {
+        foreach (var (name, _) in GameScenes.All()) yield return name;
     }
 
     /// <summary>What to start for <c>--scene NAME</c>: a room or activity opens with the game's services, as after the boot.</summary>

@@ -24,13 +24,10 @@ public sealed class WindowStartTests : IClassFixture<XvfbDisplayFixture>
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
         foreach (var shot in new[] { early, late })
         {
-            var png = PngReader.Load(shot);
+            var png = Screenshot.Load(shot);
             Assert.Equal((400, 700), (png.width, png.height));
             // The empty scene shows the cream background everywhere.
-            var (r, g, b, _) = png.Pixel(200, 350);
-            Assert.InRange(r, 240, 255);
-            Assert.InRange(g, 226, 246);
-            Assert.InRange(b, 212, 232);
+            png.AssertNear(200, 350, (250, 236, 222), ColourTolerance.Flat, "background");
         }
         Assert.Contains("Screenshot saved to", File.ReadAllText(log));
     }

@@ -12,6 +12,9 @@ internal sealed class LaunchOptions
     public List<(double atSeconds, string path)> screenshots { get; } = new();
     public string? logFile { get; set; }
     public int? benchFrames { get; set; }
+
+    /// <summary>The random seed; null takes one from the clock.</summary>
+    public int? seed { get; set; }
     public bool mute { get; set; }
     public bool uncapped { get; set; }
     public int safeAreaTop { get; set; }

@@ -1,32 +1,48 @@
 using System.Globalization;
+using System.Text;
+using Lullabun.Engine;
+using Lullabun.Game.Services.Localisation;
 
 namespace Lullabun.App.Launch;
 
 /// <summary>Reads the command line into <see cref="LaunchOptions"/>; a bad argument gives a message instead.</summary>
 internal static class LaunchOptionsParser
 {
-    public const string Usage = """
-        Usage: lullabun [options]
+    /// <summary>The languages the game's texts are written in, as --lang takes them.</summary>
+    public const string Languages = "en, es, de, fr, it, pt, ru, zh-CN, ko, ja";
 
-          --help                 show this help and exit
-          --data-dir DIR         folder for saves and logs (default: $XDG_DATA_HOME/lullabun)
-          --window WxH           window size in pixels (default 540x960)
-          --scene NAME           start this registered scene instead of the boot (Sample.* for engine samples)
-          --exit-after SECONDS   close after this many seconds of game time
-          --screenshot T:PATH    save a PNG of the window at T seconds of game time (repeatable)
-          --log FILE             also append the log to FILE
-          --bench FRAMES         run the scene headless for FRAMES frames and print frame-loop figures
-          --pictures-dir DIR     gallery folder for saved pictures (default: the XDG pictures folder)
-          --lang CODE            use this language instead of the system's (en, fr, zh-CN, zh-TW, ja, ...)
-          --mute                 play no sound (the game runs as if it did)
-          --uncapped             draw frames as fast as the machine can instead of 60 a second (for measuring)
-          --safe-area-top N      pretend the top N pixels hold a notch (the interface keeps clear of them)
-          --microphone DEVICE    default, none, or file:PATH.wav (the file is heard as if spoken, then silence)
-          --camera DEVICE        default, none, pattern (a moving test picture), or file:PATH (a PNG or JPEG)
-          --deny PERMISSION      refuse camera or microphone permission (repeatable)
+    /// <summary>Every setting, in the order --help lists them. A new setting is one more line here.</summary>
+    public static readonly LaunchSetting[] Settings =
+    [
+        new("--help", null, "show this help and exit", (o, _) => Set(() => o.help = true)),
+        new("--data-dir", "DIR", "folder for saves (default: $XDG_DATA_HOME/lullabun, else ~/.local/share/lullabun)",
+            (o, v) => v.Length == 0 ? "--data-dir needs a folder" : Set(() => o.dataDir = v)),
+        new("--pictures-dir", "DIR", "gallery folder for saved photos (default: $XDG_PICTURES_DIR, else ~/Pictures)",
+            (o, v) => v.Length == 0 ? "--pictures-dir needs a folder" : Set(() => o.picturesDir = v)),
+        new("--window", "WxH", "window size in pixels (default 540x960); the window can be resized", ParseWindow),
+        new("--lang", "CODE", $"use this language instead of the system's: {Languages}", ParseLanguage),
+        new("--mute", null, "play no sound (the game runs as if it did)", (o, _) => Set(() => o.mute = true)),
+        new("--safe-area-top", "N", "pretend the top N pixels hold a notch (the interface keeps clear of them)", ParseSafeArea),
+        new("--microphone", "DEVICE", "default, none, or file:PATH.wav (the file is heard as if spoken, then silence)",
+            (o, v) => ParseDevice(v, "--microphone", "default, none or file:PATH.wav", allowPattern: false, out var d) ?? Set(() => o.microphone = d)),
+        new("--camera", "DEVICE", "default, none, pattern (a moving test picture), or file:PATH (a PNG or JPEG)",
+            (o, v) => ParseDevice(v, "--camera", "default, none, pattern or file:PATH", allowPattern: true, out var d) ?? Set(() => o.camera = d)),
+        new("--deny", "PERMISSION", "refuse the camera or microphone permission (may be given twice)", ParseDeny),
+        new("--scene", "NAME", "start this scene instead of the boot (the scenes are listed below)",
+            (o, v) => v.Length == 0 ? "--scene needs a scene name" : Set(() => o.scene = v)),
+        new("--seed", "N", "fix the game's random numbers, so every run plays out alike (default: from the clock)", ParseSeed),
+        new("--exit-after", "SECONDS", "close by itself after this many seconds of game time", ParseExitAfter),
+        new("--screenshot", "T:PATH", "save a PNG of the window at T seconds of game time (may be given several times)", ParseScreenshot),
+        new("--log", "FILE", "append the log to FILE as well as to standard error",
+            (o, v) => v.Length == 0 ? "--log needs a file" : Set(() => o.logFile = v)),
+        new("--bench", "FRAMES", "run the scene without a window for FRAMES frames and print frame-loop figures\n" +
+            "                            (it saves in --data-dir if given, else in a scratch folder it removes afterwards)", ParseBench),
+        new("--uncapped", null, "draw frames as fast as the machine can instead of 60 a second (for measuring)",
+            (o, _) => Set(() => o.uncapped = true)),
+    ];
 
-        Environment: LULLABUN_DATA_DIR mirrors --data-dir, LULLABUN_PICTURES_DIR mirrors --pictures-dir.
-        """;
+    /// <summary>The settings part of --help, one line each.</summary>
+    public static string Usage { get; } = BuildUsage();
 
     public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)
     {
@@ -41,85 +57,43 @@ internal static class LaunchOptionsParser
                 inline = arg[(eq + 1)..];
                 arg = arg[..eq];
             }
-            if (arg is "--help" or "-h")
-            {
-                options.help = true;
-                continue;
-            }
-            if (arg is "--mute" or "--uncapped")
+            if (arg == "-h") arg = "--help";
+            if (!arg.StartsWith("--", StringComparison.Ordinal)) return (null, $"unexpected argument '{args[i]}'");
+            var setting = Find(arg);
+            if (setting is null) return (null, $"unknown option '{arg}'");
+            string? value = inline;
+            if (!setting.takesValue)
             {
                 if (inline is not null) return (null, $"{arg} takes no value");
-                if (arg == "--mute") options.mute = true;
-                else options.uncapped = true;
-                continue;
+                value = "";
             }
-            if (!arg.StartsWith("--", StringComparison.Ordinal)) return (null, $"unexpected argument '{args[i]}'");
-            string? value = inline;
-            if (value is null)
+            else if (value is null)
             {
-                if (i + 1 >= args.Count) return (null, $"{arg} needs a value");
+                if (i + 1 >= args.Count) return (null, $"{arg} needs a value ({setting.value})");
                 value = args[++i];
             }
-            var error = Apply(options, arg, value);
+            var error = setting.apply(options, value);
             if (error is not null) return (null, error);
         }
         return (options, null);
     }
 
-    private static string? Apply(LaunchOptions options, string name, string value)
+    private static LaunchSetting? Find(string name)
     {
-        switch (name)
+        foreach (var setting in Settings)
+            if (setting.name == name) return setting;
+        return null;
+    }
+
+    private static string BuildUsage()
+    {
+        var text = new StringBuilder("Usage: lullabun [options]\n\n");
+        foreach (var s in Settings)
         {
-            case "--data-dir":
-                if (value.Length == 0) return "--data-dir needs a folder";
-                options.dataDir = value;
-                return null;
-            case "--window":
-                return ParseWindow(options, value);
-            case "--scene":
-                if (value.Length == 0) return "--scene needs a scene name";
-                options.scene = value;
-                return null;
-            case "--exit-after":
-                if (!TryPositive(value, out var seconds)) return $"--exit-after needs a positive number of seconds, not '{value}'";
-                options.exitAfterSeconds = seconds;
-                return null;
-            case "--screenshot":
-                return ParseScreenshot(options, value);
-            case "--log":
-                if (value.Length == 0) return "--log needs a file";
-                options.logFile = value;
-                return null;
-            case "--safe-area-top":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var notch) || notch > 4096)
-                    return $"--safe-area-top needs a number of pixels, not '{value}'";
-                options.safeAreaTop = notch;
-                return null;
-            case "--bench":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
-                    return $"--bench needs a positive number of frames, not '{value}'";
-                options.benchFrames = frames;
-                return null;
-            case "--pictures-dir":
-                if (value.Length == 0) return "--pictures-dir needs a folder";
-                options.picturesDir = value;
-                return null;
-            case "--lang":
-                if (!Lullabun.Engine.DeviceInfo.IsKnownLanguage(value))
-                    return $"--lang needs a language code such as en, fr, de, ja, ko, ru, zh-CN or zh-TW, not '{value}'";
-                options.language = value;
-                return null;
-            case "--microphone":
-                return ParseDevice(value, "--microphone", "default, none or file:PATH.wav", allowPattern: false, out var mic) ?? Set(() => options.microphone = mic);
-            case "--camera":
-                return ParseDevice(value, "--camera", "default, none, pattern or file:PATH", allowPattern: true, out var cam) ?? Set(() => options.camera = cam);
-            case "--deny":
-                if (value is not ("camera" or "microphone")) return $"--deny needs camera or microphone, not '{value}'";
-                options.denied.Add(value);
-                return null;
-            default:
-                return $"unknown option '{name}'";
+            var left = s.value is null ? s.name : $"{s.name} {s.value}";
+            text.Append("  ").Append(left.PadRight(26)).Append(s.help).Append('\n');
         }
+        return text.ToString();
     }
 
     private static string? ParseWindow(LaunchOptions options, string value)
@@ -135,13 +109,62 @@ internal static class LaunchOptionsParser
         return null;
     }
 
+    private static string? ParseLanguage(LaunchOptions options, string value)
+    {
+        // Only a language with its own texts is taken: any other would quietly show English.
+        var language = DeviceInfo.LanguageFromCode(value);
+        if (language == SystemLanguage.Unknown || LanguageTable.For(language).fontGroup == FontGroup.Other)
+            return $"--lang needs one of the game's languages ({Languages}), not '{value}'";
+        options.language = value;
+        return null;
+    }
+
+    private static string? ParseSafeArea(LaunchOptions options, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var notch) || notch > 4096)
+            return $"--safe-area-top needs a number of pixels, not '{value}'";
+        options.safeAreaTop = notch;
+        return null;
+    }
+
+    private static string? ParseDeny(LaunchOptions options, string value)
+    {
+        if (value is not ("camera" or "microphone")) return $"--deny needs camera or microphone, not '{value}'";
+        options.denied.Add(value);
+        return null;
+    }
+
+    private static string? ParseSeed(LaunchOptions options, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+            return $"--seed needs a whole number, not '{value}'";
+        options.seed = seed;
+        return null;
+    }
+
+    private static string? ParseExitAfter(LaunchOptions options, string value)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0) || double.IsInfinity(seconds))
+            return $"--exit-after needs a positive number of seconds, not '{value}'";
+        options.exitAfterSeconds = seconds;
+        return null;
+    }
+
+    private static string? ParseBench(LaunchOptions options, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+            return $"--bench needs a positive number of frames, not '{value}'";
+        options.benchFrames = frames;
+        return null;
+    }
+
     private static string? ParseScreenshot(LaunchOptions options, string value)
     {
         var colon = value.IndexOf(':', StringComparison.Ordinal);
         if (colon <= 0 || colon == value.Length - 1)
             return $"--screenshot needs SECONDS:PATH, not '{value}'";
         var time = value[..colon];
-        if (!double.TryParse(time, NumberStyles.Float, CultureInfo.InvariantCulture, out var at) || at < 0 || double.IsInfinity(at))
+        if (!double.TryParse(time, NumberStyles.Float, CultureInfo.InvariantCulture, out var at) || !(at >= 0) || double.IsInfinity(at))
             return $"--screenshot needs a time in seconds before the colon, not '{time}'";
         var path = value[(colon + 1)..];
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot writes PNG files; '{path}' should end in .png";
@@ -167,7 +190,4 @@ internal static class LaunchOptionsParser
         device = "file:" + Path.GetFullPath(path);
         return null;
     }
-
-    private static bool TryPositive(string value, out double result) =>
-        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out result) && result > 0 && !double.IsInfinity(result);
 }

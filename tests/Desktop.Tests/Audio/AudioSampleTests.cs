@@ -1,5 +1,5 @@
 using Lullabun.App;
-using Lullabun.App.Samples;
+using Lullabun.Samples;
 using Lullabun.Desktop.Tests.Support;
 using Lullabun.Engine;
 using Lullabun.Engine.Testing;

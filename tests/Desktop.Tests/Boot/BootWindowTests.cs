@@ -9,12 +9,6 @@ public sealed class BootWindowTests : IClassFixture<XvfbDisplayFixture>
 
     public BootWindowTests(XvfbDisplayFixture fixture) => x = fixture.display;
 
-    private static void Near((byte r, byte g, byte b, byte a) pixel, int r, int g, int b, int tolerance, string what)
-    {
-        Assert.True(Math.Abs(pixel.r - r) <= tolerance && Math.Abs(pixel.g - g) <= tolerance && Math.Abs(pixel.b - b) <= tolerance,
-            $"{what}: expected about ({r}, {g}, {b}), got ({pixel.r}, {pixel.g}, {pixel.b})");
-    }
-
     [Fact]
     public void AFirstLaunchShowsTheSplashThenTheAgeGate()
     {
@@ -25,13 +19,13 @@ public sealed class BootWindowTests : IClassFixture<XvfbDisplayFixture>
             dataDir: Path.Combine(folder, "data"));
         Assert.True(result.exitCode == 0, result.stderr);
 
-        var art = PngReader.Load(splash);
+        var art = Screenshot.Load(splash);
         // Lullabun's lilac face in the upper middle, the cream splash around it.
-        Near(art.Pixel(270, 330), 212, 196, 246, 34, "face");
-        Near(art.Pixel(30, 900), 255, 244, 230, 12, "splash background");
-        var shown = PngReader.Load(gate);
-        Near(shown.Pixel(270, 420), 255, 255, 255, 8, "age-gate card");
-        Near(shown.Pixel(10, 10), 255, 227, 239, 20, "age-gate backdrop");
+        art.AssertNear(270, 330, (212, 196, 246), ColourTolerance.Gradient, "face");
+        art.AssertNear(30, 900, (255, 244, 230), ColourTolerance.Flat, "splash background");
+        var shown = Screenshot.Load(gate);
+        shown.AssertNear(270, 420, (255, 255, 255), ColourTolerance.Flat, "age-gate card");
+        shown.AssertNear(10, 10, (255, 227, 239), ColourTolerance.Interface, "age-gate backdrop");
         // Nothing is answered yet, so nothing has been stored.
         var prefs = Path.Combine(folder, "data", "prefs.json");
         Assert.False(File.Exists(prefs) && File.ReadAllText(prefs).Contains("AGE_SELECTED", StringComparison.Ordinal));
@@ -48,7 +42,7 @@ public sealed class BootWindowTests : IClassFixture<XvfbDisplayFixture>
         var result = GameProcess.Run(x.display, ["--mute", "--exit-after", "7", "--screenshot", $"6.8:{room}", "--log", log], dataDir: data);
         Assert.True(result.exitCode == 0, result.stderr);
 
-        Near(PngReader.Load(room).Pixel(10, 950), 255, 210, 179, 12, "entrance placeholder");
+        Screenshot.Load(room).AssertNear(10, 950, (255, 210, 179), ColourTolerance.Flat, "entrance placeholder");
         var lines = File.ReadAllText(log);
         Assert.Contains("Loading Scene: EntranceTutorial", lines);
         Assert.Contains("\"ANALYTICS_ALLOWED\": 0", File.ReadAllText(Path.Combine(data, "prefs.json")).Replace("\":0", "\": 0", StringComparison.Ordinal));
@@ -65,7 +59,7 @@ public sealed class BootWindowTests : IClassFixture<XvfbDisplayFixture>
         Assert.True(result.exitCode == 0, result.stderr);
 
         // No splash first: the activity's sky-blue placeholder is up within the first second.
-        Near(PngReader.Load(shot).Pixel(10, 950), 167, 216, 245, 12, "watering placeholder");
+        Screenshot.Load(shot).AssertNear(10, 950, (167, 216, 245), ColourTolerance.Flat, "watering placeholder");
         var lines = File.ReadAllText(log);
         Assert.Contains("Debug: Loading Scene: Minigame_Watering", lines);
         Assert.DoesNotContain("Error: ", lines);

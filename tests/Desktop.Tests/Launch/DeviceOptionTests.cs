@@ -13,7 +13,7 @@ public sealed class DeviceOptionTests
         File.WriteAllBytes(wav, []);
 
         var (options, error) = LaunchOptionsParser.Parse(["--mute", "--uncapped", "--microphone", "file:" + wav, "--camera=pattern",
-            "--deny", "camera", "--deny", "microphone", "--pictures-dir", "/tmp/pics", "--lang", "zh-TW"]);
+            "--deny", "camera", "--deny", "microphone", "--pictures-dir", "/tmp/pics", "--lang", "zh-CN"]);
 
         Assert.Null(error);
         Assert.True(options!.mute);
@@ -21,7 +21,7 @@ public sealed class DeviceOptionTests
         Assert.Equal("file:" + wav, options.microphone);
         Assert.Equal("pattern", options.camera);
         Assert.Equal(["camera", "microphone"], options.denied.Order());
-        Assert.Equal(("/tmp/pics", "zh-TW"), (options.picturesDir, options.language));
+        Assert.Equal(("/tmp/pics", "zh-CN"), (options.picturesDir, options.language));
     }
 
     [Theory]

@@ -23,10 +23,9 @@ public sealed class RenderSampleWindowTests : IClassFixture<XvfbDisplayFixture>
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stdout}\n{result.stderr}");
         Assert.DoesNotContain("[error]", result.stdout + result.stderr);
 
-        var png = PngReader.Load(shot);
+        var png = Screenshot.Load(shot);
         Assert.Equal((540, 960), (png.width, png.height));
-        // Where the sample's main camera shows each piece at 540x960. Software GL, edge smoothing and the toon bands
-        // shift shades a little between machines, so each region allows 28 levels per channel around the colour seen here.
+        // Where the sample's main camera shows each piece at 540x960: toon-lit furniture, averaged over 5 x 5 pixels.
         var regions = new (string what, int x, int y, (int r, int g, int b) colour)[]
         {
             ("lilac blanket", 160, 395, (220, 194, 255)),
@@ -36,12 +35,7 @@ public sealed class RenderSampleWindowTests : IClassFixture<XvfbDisplayFixture>
             ("pink bed frame", 130, 455, (252, 175, 200)),
             ("cream floor around the room", 270, 900, (252, 233, 222)),
         };
-        foreach (var (what, px, py, colour) in regions)
-        {
-            var (r, g, b) = Average(png, px, py);
-            Assert.True(Math.Abs(r - colour.r) <= 28 && Math.Abs(g - colour.g) <= 28 && Math.Abs(b - colour.b) <= 28,
-                $"{what} at ({px}, {py}) is ({r}, {g}, {b}), expected about {colour}");
-        }
+        foreach (var (what, px, py, colour) in regions) png.AssertAverageNear(px, py, 2, colour, ColourTolerance.Lit, what);
 
         var photoPath = Path.Combine(data, "samples", "render-photo.png");
         var photo = PngReader.Load(photoPath);
@@ -61,20 +55,5 @@ public sealed class RenderSampleWindowTests : IClassFixture<XvfbDisplayFixture>
         var jpeg = File.ReadAllBytes(Path.Combine(data, "samples", "render-screen.jpg"));
         Assert.True(new SkiaPictureCodec().TryDecode(jpeg, out _, out var w, out var h));
         Assert.Equal((540, 540), (w, h));
-    }
-
-    private static (int r, int g, int b) Average(PngReader png, int cx, int cy)
-    {
-        int r = 0, g = 0, b = 0, n = 0;
-        for (var y = cy - 2; y <= cy + 2; y++)
-            for (var x = cx - 2; x <= cx + 2; x++)
-            {
-                var p = png.Pixel(x, y);
-                r += p.r;
-                g += p.g;
-                b += p.b;
-                n++;
-            }
-        return (r / n, g / n, b / n);
     }
 }

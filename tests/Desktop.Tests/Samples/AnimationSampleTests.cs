@@ -1,4 +1,4 @@
-using Lullabun.App.Samples;
+using Lullabun.Samples;
 using Lullabun.Desktop.Tests.Support;
 using Lullabun.Engine;
 using Lullabun.Engine.Desktop;

@@ -1,6 +1,6 @@
 using Lullabun.Desktop.Tests.Support;
 using System.Numerics;
-using Lullabun.App.Samples;
+using Lullabun.Samples;
 using Lullabun.Engine;
 using Lullabun.Engine.Testing;
 

@@ -46,13 +46,11 @@ public sealed class BalloonsWindowTests : IClassFixture<XvfbDisplayFixture>
         Assert.DoesNotContain("[error]", log);
         Assert.True(log.Contains("A tap popped"), $"no click popped a balloon:\n{log}");
 
-        var png = PngReader.Load(shot);
+        var png = Screenshot.Load(shot);
         Assert.Equal((540, 960), (png.width, png.height));
-        // Balloons start below the view and rise, so at 2.5 s the top of the window is still clear sky. Software GL and
-        // the edge smoothing shift shades a little between machines: 24 levels per channel around the colour seen here.
-        var (r, g, b) = Average(png, 270, 30, 20);
-        Assert.True(Math.Abs(r - 197) <= 24 && Math.Abs(g - 222) <= 24 && Math.Abs(b - 250) <= 24,
-            $"the sky at the top is ({r}, {g}, {b}), expected a soft blue about (197, 222, 250)");
+        // Balloons start below the view and rise, so at 2.5 s the top of the window is still clear sky: the soft blue end
+        // of the sky's gradient.
+        png.AssertAverageNear(270, 30, 20, (197, 222, 250), ColourTolerance.Gradient, "the sky at the top");
 
         // Lit and shaded sides of a balloon span about 0.7 to 1.05 of its colour, so a pixel counts for a pastel when it
         // is close to some shade of it along that range.
@@ -62,24 +60,11 @@ public sealed class BalloonsWindowTests : IClassFixture<XvfbDisplayFixture>
             for (var px = 0; px < 540; px += 2)
             {
                 lowerHalf++;
-                var p = png.Pixel(px, py);
                 for (var k = 0; k < Pastels.Length; k++)
-                    if (IsShadeOf(p, Pastels[k].colour)) counts[k]++;
+                    if (png.IsShadeOf(px, py, Pastels[k].colour)) counts[k]++;
             }
         for (var k = 0; k < Pastels.Length; k++)
             Assert.True(counts[k] > lowerHalf / 200, $"{Pastels[k].name} balloons cover only {counts[k]} of {lowerHalf} samples");
-    }
-
-    private static bool IsShadeOf((byte r, byte g, byte b, byte a) p, (int r, int g, int b) colour)
-    {
-        for (var shade = 0.7f; shade <= 1.05f; shade += 0.05f)
-        {
-            var dr = p.r - Math.Min(255, colour.r * shade);
-            var dg = p.g - Math.Min(255, colour.g * shade);
-            var db = p.b - Math.Min(255, colour.b * shade);
-            if (dr * dr + dg * dg + db * db < 14 * 14) return true;
-        }
-        return false;
     }
 
     private string Xdotool(params string[] args)
@@ -95,20 +80,5 @@ public sealed class BalloonsWindowTests : IClassFixture<XvfbDisplayFixture>
             Assert.Fail($"xdotool {string.Join(' ', args)} did not finish");
         }
         return output;
-    }
-
-    private static (int r, int g, int b) Average(PngReader png, int cx, int cy, int half)
-    {
-        int r = 0, g = 0, b = 0, n = 0;
-        for (var y = cy - half; y <= cy + half; y++)
-            for (var x = cx - half; x <= cx + half; x++)
-            {
-                var p = png.Pixel(x, y);
-                r += p.r;
-                g += p.g;
-                b += p.b;
-                n++;
-            }
-        return (r / n, g / n, b / n);
     }
 }

@@ -5,31 +5,16 @@ namespace Lullabun.Desktop.Tests.UI;
 /// <summary>The UI sample in a real window: panels, buttons and texts in every script land where the layout puts them.</summary>
 public sealed class UiSampleScreenTests : IClassFixture<XvfbDisplayFixture>
 {
-    private const int Tolerance = 24; // software GL blends and rounds edges a little differently from machine to machine
-
     private readonly XvfbDisplay x;
 
     public UiSampleScreenTests(XvfbDisplayFixture fixture) => x = fixture.display;
 
-    private static void AssertColour(PngReader png, int px, int py, (int r, int g, int b) expected, string what)
-    {
-        var (r, g, b, _) = png.Pixel(px, py);
-        var close = Math.Abs(r - expected.r) <= Tolerance && Math.Abs(g - expected.g) <= Tolerance && Math.Abs(b - expected.b) <= Tolerance;
-        Assert.True(close, $"{what} at ({px},{py}) is ({r},{g},{b}), expected about {expected}");
-    }
+    private static void AssertColour(Screenshot png, int px, int py, (int r, int g, int b) expected, string what) =>
+        png.AssertNear(px, py, expected, ColourTolerance.Interface, what);
 
     /// <summary>How many pixels of a band are close to a colour.</summary>
-    private static int Count(PngReader png, int x0, int y0, int x1, int y1, (int r, int g, int b) colour)
-    {
-        var n = 0;
-        for (var py = y0; py < y1; py++)
-        for (var px = x0; px < x1; px++)
-        {
-            var (r, g, b, _) = png.Pixel(px, py);
-            if (Math.Abs(r - colour.r) <= Tolerance && Math.Abs(g - colour.g) <= Tolerance && Math.Abs(b - colour.b) <= Tolerance) n++;
-        }
-        return n;
-    }
+    private static int Count(Screenshot png, int x0, int y0, int x1, int y1, (int r, int g, int b) colour) =>
+        png.Count((x0, y0, x1, y1), colour, ColourTolerance.Interface);
 
     [Fact]
     public void SampleScreenDrawsPanelsButtonsAndTextInEveryScript()
@@ -45,7 +30,7 @@ public sealed class UiSampleScreenTests : IClassFixture<XvfbDisplayFixture>
         var text = File.ReadAllText(log);
         Assert.Contains("Fonts: Chinese", text);
         Assert.DoesNotContain("will show as a box", text);
-        var png = PngReader.Load(shot);
+        var png = Screenshot.Load(shot);
         (int, int, int) ink = (90, 61, 110);
 
         AssertColour(png, 500, 40, (156, 123, 209), "coin counter");
