@@ -101,7 +101,7 @@ public sealed class WebRequest : CustomYieldInstruction
     private static WebRequest Begin(WebRequest request)
     {
         var system = EngineRuntime.Current.GetSystem<WebRequestSystem>();
-        if (request.refusal is { } why || !IsWebAddress(request.url, out var address))
+        if (request.refusal is not null || !IsWebAddress(request.url, out var address))
         {
             request.Fail(WebRequestResult.Refused, request.refusal ?? "only http and https addresses are fetched");
             system.Post(request);
@@ -131,8 +131,13 @@ public sealed class WebRequest : CustomYieldInstruction
 
     private static bool IsWebAddress(string? url, out Uri address)
     {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var parsed) && IsWebAddress(parsed))
+        {
+            address = parsed;
+            return true;
+        }
         address = null!;
-        return Uri.TryCreate(url, UriKind.Absolute, out var parsed) && IsWebAddress(parsed) && (address = parsed) is not null;
+        return false;
     }
 
     private static bool IsWebAddress(Uri address) => address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps;

@@ -22,6 +22,12 @@ public static class Preferences
     // Set when a damaged file could not be put out of the way: saving would rotate it into oblivion.
     private static string? savesHeldBecause;
 
+    // Set when the run starts with nothing while a backup exists: the first save must not rotate that backup away.
+    private static bool keepBackupAtFirstSave;
+
+    // The file the values in memory were read from, if any.
+    private static string? readFrom;
+
     /// <summary>Called between writing the temporary file and putting it in place; tests use it to crash a save halfway.</summary>
     internal static Action? beforeCommit;
 
@@ -87,8 +93,10 @@ public static class Preferences
 
     private static T WrongKind<T>(string key, string wanted, T defaultValue)
     {
-        if (ReportedKeys.Add(key))
-            PlatformLog.Warning($"Preferences: the saved value of '{key}' is not {wanted}; it is ignored and the default used instead.");
+        if (!ReportedKeys.Add(key)) return defaultValue;
+        PlatformLog.Warning($"Preferences: the saved value of '{key}' is not {wanted}; it is ignored and the default used instead.");
+        // The next save writes over the value; the file it came from is kept as it was.
+        if (ReportedKeys.Count == 1 && readFrom is { } file && File.Exists(file)) KeepCopy(file);
         return defaultValue;
     }
 
@@ -100,6 +108,9 @@ public static class Preferences
         var target = Path.Combine(folder, FileName);
         var temp = target + ".tmp";
         var backup = target + ".bak";
+        if (keepBackupAtFirstSave && File.Exists(backup))
+            PlatformLog.Warning($"Preferences: the game started with nothing saved although a backup exists; the backup was kept aside as {KeepAside(backup, "kept")}.");
+        keepBackupAtFirstSave = false;
         if (savesHeldBecause is { } reason)
         {
             PlatformLog.Error($"Preferences were not saved: {reason}");
@@ -169,9 +180,12 @@ public static class Preferences
         ReportedKeys.Clear();
         dirty = false;
         savesHeldBecause = null;
+        keepBackupAtFirstSave = false;
+        readFrom = null;
         try
         {
             Load(folder);
+            keepBackupAtFirstSave = Values.Count == 0 && File.Exists(Path.Combine(folder, FileName + ".bak"));
         }
         catch (Exception e)
         {
@@ -201,12 +215,12 @@ public static class Preferences
                 PlatformLog.Warning("Preferences file was missing; the backup was used.");
                 return;
             }
-            var backupAside = KeepAside(backup);
+            var backupAside = KeepAside(backup, "unreadable");
             PlatformLog.Warning($"Preferences file was missing and its backup is unreadable ({error}); the backup was kept aside as {backupAside}; starting clean.");
             return;
         }
         if (TryRead(target, out var problem)) return;
-        var aside = KeepAside(target);
+        var aside = KeepAside(target, "unreadable");
         if (File.Exists(backup))
         {
             if (TryRead(backup, out var backupProblem))
@@ -215,7 +229,7 @@ public static class Preferences
                 dirty = true;
                 return;
             }
-            var backupAside = KeepAside(backup);
+            var backupAside = KeepAside(backup, "unreadable");
             PlatformLog.Warning($"Preferences file was unreadable ({problem}); kept aside as {aside}; its backup is unreadable too ({backupProblem}) and was kept aside as {backupAside}; starting clean.");
             return;
         }
@@ -225,19 +239,53 @@ public static class Preferences
     private static bool TryRead(string path, out string problem)
     {
         var ok = PreferencesReader.TryRead(path, Values, ReadNotes, out problem);
+        readFrom = ok ? path : null;
         foreach (var note in ReadNotes) PlatformLog.Warning($"Preferences file '{Path.GetFileName(path)}': {note}.");
+        // What was repaired or left out is gone from the next save; the file as it was stays beside it.
+        if (ok && ReadNotes.Count > 0) KeepCopy(path);
         return ok;
     }
 
-    /// <summary>
-    /// Moves a file that could not be read to a name no save ever writes to, and returns that name. If it cannot be
-    /// moved (nor copied), saving is held for this run, so that the rotation of saves never reaches it.
-    /// </summary>
-    private static string KeepAside(string path)
+    private static void KeepCopy(string path)
     {
-        var stem = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        var aside = stem;
-        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
+        var copy = FreeName($"{path}.before-repair-{DateTime.UtcNow:yyyyMMdd-HHmmss}");
+        try
+        {
+            if (HasCopy(path)) return;
+            File.Copy(path, copy, overwrite: false);
+            PlatformLog.Warning($"Preferences file '{Path.GetFileName(path)}' was read with repairs; the file as it was is kept as {Path.GetFileName(copy)}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            savesHeldBecause = $"'{Path.GetFileName(path)}' was read with repairs but no copy of it could be kept ({e.Message}), and saving would overwrite it";
+            PlatformLog.Error("Preferences: " + savesHeldBecause + ".");
+        }
+    }
+
+    /// <summary>True when a copy kept earlier holds exactly this file, so that launches without a save do not pile up copies.</summary>
+    private static bool HasCopy(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var folder = Path.GetDirectoryName(path) ?? ".";
+        foreach (var earlier in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".before-repair-*"))
+            if (new FileInfo(earlier).Length == bytes.Length && File.ReadAllBytes(earlier).AsSpan().SequenceEqual(bytes)) return true;
+        return false;
+    }
+
+    private static string FreeName(string stem)
+    {
+        var name = stem;
+        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++) name = $"{stem}-{n}";
+        return name;
+    }
+
+    /// <summary>
+    /// Moves a file that may still hold progress to a name no save ever writes to, and returns that name. If it cannot
+    /// be moved (nor copied), saving is held for this run, so that the rotation of saves never reaches it.
+    /// </summary>
+    private static string KeepAside(string path, string why)
+    {
+        var aside = FreeName($"{path}.{why}-{DateTime.UtcNow:yyyyMMdd-HHmmss}");
         try
         {
             File.Move(path, aside, overwrite: false);
@@ -252,7 +300,7 @@ public static class Preferences
             }
             catch (Exception copyError) when (copyError is IOException or UnauthorizedAccessException)
             {
-                savesHeldBecause = $"'{Path.GetFileName(path)}' could not be read nor kept aside ({copyError.Message}), and saving would overwrite it";
+                savesHeldBecause = $"'{Path.GetFileName(path)}' could not be kept aside ({copyError.Message}), and saving would overwrite it";
                 return "(nowhere: it could not be moved or copied, so nothing will be saved this run)";
             }
         }

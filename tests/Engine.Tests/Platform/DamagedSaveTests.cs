@@ -64,6 +64,10 @@ public sealed class DamagedSaveTests : IDisposable
         RestartTwiceSaving();
         Assert.Equal((777, name, 2), (Preferences.GetInt("coins"), Preferences.GetString("name"), Preferences.GetInt("launches")));
         Assert.Contains("777", File.ReadAllText(Prefs + ".bak"));
+        // What was repaired is kept as it was, beside the saves.
+        var copies = Directory.GetFiles(folder.path, "prefs.json.before-repair-*");
+        Assert.Equal(logged is null ? 0 : 1, copies.Length);
+        Assert.All(copies, c => Assert.Equal(content, File.ReadAllBytes(c)));
         _ = why;
     }
 
@@ -80,8 +84,36 @@ public sealed class DamagedSaveTests : IDisposable
         // A number where a text is asked for: the default, and one line however often it is asked.
         Assert.Equal("", Preferences.GetString("name"));
         Assert.Equal("", Preferences.GetString("name"));
-        Assert.Single(host.Log.Lines, l => l.text.Contains("'name'", StringComparison.Ordinal));
-        Assert.True(Preferences.Save());
+        Assert.Single(host.Log.Lines, l => l.text.Contains("'name'", StringComparison.Ordinal) && l.text.Contains("not a text", StringComparison.Ordinal));
+        Preferences.SetString("name", "Lullabun");
+
+        RestartTwiceSaving();
+        Assert.Equal(777, Preferences.GetInt("coins"));
+        var copy = Assert.Single(Directory.GetFiles(folder.path, "prefs.json.before-repair-*"));
+        Assert.Contains("\"name\": 5", File.ReadAllText(copy), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AValueReadAsTheWrongKindIsKeptInACopyOfTheFileBeforeASaveWritesOverIt()
+    {
+        File.WriteAllText(Prefs, "{\"coins\": \"777\"}");
+        Preferences.Reload();
+        Assert.Equal(0, Preferences.GetInt("coins"));
+        Preferences.SetInt("coins", 0);
+
+        RestartTwiceSaving();
+        Assert.Equal("{\"coins\": \"777\"}", File.ReadAllText(Assert.Single(Directory.GetFiles(folder.path, "prefs.json.before-repair-*"))));
+    }
+
+    [Fact]
+    public void ARunThatStartsWithNothingKeepsAnExistingBackupAside()
+    {
+        File.WriteAllText(Prefs, "{}");
+        File.WriteAllText(Prefs + ".bak", "{\"coins\": 777}");
+        Preferences.Reload();
+
+        RestartTwiceSaving();
+        Assert.Equal("{\"coins\": 777}", File.ReadAllText(Assert.Single(Directory.GetFiles(folder.path, "prefs.json.bak.kept-*"))));
     }
 
     private static byte[] UnreadableSave(string kind) => kind switch
