@@ -237,4 +237,27 @@ public sealed class WebRequestTests : IDisposable
         Assert.Contains("time limit", request.error, StringComparison.Ordinal);
         Assert.True(host.Log.Contains(LogLevel.Warning, "time limit"));
     }
+
+    [Fact]
+    public void ADownloadPastItsTimeLimitIsEndedOnTheMainThreadOnceWhateverItsBackgroundWorkDoesAfter()
+    {
+        using var host = new HeadlessHost();
+        var request = WebRequest.GetText(root + "slow.txt", timeoutSeconds: 5f);
+        var calls = 0;
+        request.completed += _ => calls++;
+
+        Assert.False(request.IsOverdue(System.Diagnostics.Stopwatch.GetTimestamp()));
+        Assert.True(request.IsOverdue(System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency * 10));
+        request.Expire();
+        Assert.Equal((true, WebRequestResult.Timeout, 1), (request.isDone, request.result, calls));
+
+        // The cancelled background work still reports in; the request has already ended and stays as it was.
+        Finish(host, request);
+        for (var i = 0; i < 50; i++)
+        {
+            host.Step();
+            Thread.Sleep(5);
+        }
+        Assert.Equal((WebRequestResult.Timeout, 1), (request.result, calls));
+    }
 }

@@ -21,7 +21,8 @@ public static class TranslationFileReader
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(SafeText.JsonWithoutLoneSurrogateEscapes(text), new JsonDocumentOptions { AllowTrailingCommas = true });
+            var options = new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+            doc = JsonDocument.Parse(SafeText.JsonWithoutLoneSurrogateEscapes(text), options);
         }
         catch (JsonException e)
         {
