@@ -224,6 +224,8 @@ public sealed class WebRequestTests : IDisposable
         Assert.Contains(error, request.error, StringComparison.Ordinal);
         Assert.Equal(expected == WebRequestResult.Success ? "hello from the house" : null, request.text);
         Assert.False(otherScheme.Pending(), "a connection was opened for another kind of address");
+        Assert.Equal(expected != WebRequestResult.Success, host.Log.Lines.Any(l => l.level == LogLevel.Warning
+            && l.text.Contains($"failed ({expected})", StringComparison.Ordinal) && l.text.Contains(error, StringComparison.Ordinal)));
         Assert.Equal(1, mainThreadCompletions);
     }
 
