@@ -16,7 +16,7 @@ public static class DeviceChoice
                 PlatformLog.Information($"The microphone hears the file '{Path.GetFileName(path)}'.");
                 return mic;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
                 PlatformLog.Error($"The microphone file '{path}' cannot be used: {e.Message}");
                 return new NoMicrophone();
@@ -32,10 +32,10 @@ public static class DeviceChoice
         if (setting.StartsWith("file:", StringComparison.Ordinal))
         {
             var path = setting[5..];
-            var picture = PictureFile.Load(path);
+            var picture = PictureFile.Load(path, out var problem);
             if (picture is null)
             {
-                PlatformLog.Error($"The camera picture '{path}' cannot be read.");
+                PlatformLog.Error($"The camera picture '{path}' cannot be used: {problem}.");
                 return new NoCamera();
             }
             return new StillCamera("file:" + Path.GetFileName(path), picture.GetPixels32(), picture.width, picture.height);

@@ -47,6 +47,7 @@ public sealed class DesktopHost
         var start = runtime.Start(firstScene);
         if (start.failed) return 1;
 
+        MouseClickRecorder.Install();
         var clock = new StopwatchClock();
         var last = clock.seconds;
         while (!Raylib.WindowShouldClose() && !runtime.quitRequested)
@@ -85,6 +86,7 @@ public sealed class DesktopHost
         var mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
         // A click shorter than one frame is still a press and a release.
+        MouseClickRecorder.FeedTo(feed, Raylib.GetScreenHeight());
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) feed.Pointer(position, true);
         feed.Pointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
         var wheel = Raylib.GetMouseWheelMoveV();

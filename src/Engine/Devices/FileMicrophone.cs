@@ -11,9 +11,18 @@ public sealed class FileMicrophone : IMicrophoneBackend
         this.sound = sound;
     }
 
-    /// <summary>Reads the WAV file once; throws <see cref="InvalidDataException"/> or <see cref="IOException"/> when it cannot.</summary>
-    public static FileMicrophone FromFile(string path) =>
-        new("file:" + Path.GetFileName(path), WavFile.Decode(File.ReadAllBytes(path), "microphone file"));
+    /// <summary>
+    /// Reads the WAV file once, within <see cref="WavLimits"/>; throws <see cref="InvalidDataException"/> or
+    /// <see cref="IOException"/> with the reason when it cannot.
+    /// </summary>
+    public static FileMicrophone FromFile(string path)
+    {
+        var length = new FileInfo(path).Length;
+        if (length > WavLimits.MaxBytes) throw new InvalidDataException($"The file is {length} bytes, more than the {WavLimits.MaxBytes} allowed.");
+        var bytes = File.ReadAllBytes(path);
+        WavLimits.Check(bytes);
+        return new("file:" + Path.GetFileName(path), WavFile.Decode(bytes, "microphone file"));
+    }
 
     public string deviceName { get; }
 

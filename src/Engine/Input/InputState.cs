@@ -13,7 +13,7 @@ internal sealed class InputState
     private readonly bool[] keyReleasedSinceFrame = new bool[KeySlots];
     private readonly bool[] keyTarget = new bool[KeySlots];
 
-    private readonly Finger[] fingers = new Finger[MaxFingers];
+    private readonly Finger[] fingers = CreateFingers();
     public readonly Touch[] touches = new Touch[MaxFingers];
     public int touchCount;
 
@@ -25,24 +25,69 @@ internal sealed class InputState
     public Vector2 scrollDelta;
     private Vector2 scrollSinceFrame;
 
-    private struct Finger
+    /// <summary>
+    /// One finger's presses and releases since they were last shown, in order. A frame shows at most one press and the
+    /// release that follows it; anything later waits for the next frame, so that quick taps between two frames all count.
+    /// </summary>
+    private sealed class Finger
     {
+        public const int MaxPending = 16;
+
+        public readonly bool[] pendingDown = new bool[MaxPending];
+        public readonly Vector2[] pendingAt = new Vector2[MaxPending];
+        public int pendingStart;
+        public int pendingCount;
         public bool target;
         public bool held;
-        public bool pressedSinceFrame;
-        public bool releasedSinceFrame;
         public Vector2 position;
         public Vector2 lastPosition;
+
+        public void Add(bool down, Vector2 at)
+        {
+            if (pendingCount == MaxPending)
+            {
+                // Full: the newest change undoes the one before it, so both go and the finger's state stays right.
+                pendingCount--;
+                return;
+            }
+            var slot = (pendingStart + pendingCount) % MaxPending;
+            pendingDown[slot] = down;
+            pendingAt[slot] = at;
+            pendingCount++;
+        }
+
+        public bool Peek(out bool down, out Vector2 at)
+        {
+            down = false;
+            at = default;
+            if (pendingCount == 0) return false;
+            down = pendingDown[pendingStart];
+            at = pendingAt[pendingStart];
+            return true;
+        }
+
+        public void Take()
+        {
+            pendingStart = (pendingStart + 1) % MaxPending;
+            pendingCount--;
+        }
+    }
+
+    private static Finger[] CreateFingers()
+    {
+        var all = new Finger[MaxFingers];
+        for (var i = 0; i < all.Length; i++) all[i] = new Finger();
+        return all;
     }
 
     public void SetFinger(int id, Vector2 position, bool down)
     {
         if ((uint)id >= MaxFingers) return;
-        ref var f = ref fingers[id];
+        var f = fingers[id];
         f.position = position;
-        if (down && !f.target) f.pressedSinceFrame = true;
-        if (!down && f.target) f.releasedSinceFrame = true;
+        if (down == f.target) return;
         f.target = down;
+        f.Add(down, position);
     }
 
     public void MoveFinger(int id, Vector2 position)
@@ -77,33 +122,53 @@ internal sealed class InputState
         touchCount = 0;
         for (var id = 0; id < MaxFingers; id++)
         {
-            ref var f = ref fingers[id];
-            var began = f.pressedSinceFrame;
-            var ended = f.releasedSinceFrame || (f.held && !f.target);
-            var active = began || ended || f.held;
+            var f = fingers[id];
+            var wasHeld = f.held;
+            var began = false;
+            var ended = false;
+            var position = f.position;
+            if (f.Peek(out var down, out var at))
+            {
+                f.Take();
+                position = at;
+                if (down)
+                {
+                    began = true;
+                    // A press and its release before the next frame make one quick tap, shown in this frame.
+                    if (f.Peek(out var alsoDown, out var releasedAt) && !alsoDown)
+                    {
+                        f.Take();
+                        ended = true;
+                        position = releasedAt;
+                    }
+                }
+                else ended = wasHeld;
+            }
+            // With changes still waiting, this frame shows where the finger was at the last change it shows.
+            if (f.pendingCount == 0) position = f.position;
+            var active = began || ended || wasHeld;
             if (active && (multiTouch || touchCount == 0))
             {
                 touches[touchCount++] = new Touch
                 {
                     fingerId = id,
-                    position = f.position,
-                    deltaPosition = began ? Vector2.Zero : f.position - f.lastPosition,
+                    position = position,
+                    deltaPosition = began ? Vector2.Zero : position - f.lastPosition,
                     phase = began ? TouchPhase.Began : ended ? TouchPhase.Ended
-                        : f.position != f.lastPosition ? TouchPhase.Moved : TouchPhase.Stationary,
+                        : position != f.lastPosition ? TouchPhase.Moved : TouchPhase.Stationary,
                     tapCount = 1,
                 };
             }
+            f.held = (began || wasHeld) && !ended;
             if (id == 0)
             {
                 pointerDown = began;
                 pointerUp = ended;
-                pointerHeld = f.target && !ended || (began && !ended);
-                pointerDelta = f.position - pointerPosition;
-                pointerPosition = f.position;
+                pointerHeld = f.held;
+                pointerDelta = position - pointerPosition;
+                pointerPosition = position;
             }
-            f.held = f.target && !f.releasedSinceFrame;
-            f.pressedSinceFrame = f.releasedSinceFrame = false;
-            f.lastPosition = f.position;
+            f.lastPosition = position;
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Http.Headers;
 
 namespace Lullabun.Engine;
 
@@ -7,18 +6,21 @@ namespace Lullabun.Engine;
 /// A text or picture download with a time limit and a size limit. It runs in the background; its result, and the
 /// <see cref="completed"/> call, arrive on the main thread. Yield it from a coroutine to wait for it.
 /// </summary>
-public sealed class WebRequest : CustomYieldInstruction
+public sealed partial class WebRequest : CustomYieldInstruction
 {
     public const long DefaultTextLimit = 1L << 20;
     public const long DefaultPictureLimit = 8L << 20;
 
     /// <summary>Pictures wider or taller than this are refused before they are decoded.</summary>
-    public const int MaxPictureSide = 4096;
+    public const int MaxPictureSide = PictureLimits.MaxSide;
 
+    /// <summary>Redirects followed before a request gives up.</summary>
+    public const int MaxRedirects = 3;
+
+    // Redirects are followed by hand, so that one to another kind of address is refused before anything is opened.
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
-        AllowAutoRedirect = true,
-        MaxAutomaticRedirections = 3,
+        AllowAutoRedirect = false,
         ConnectTimeout = TimeSpan.FromSeconds(10),
         AutomaticDecompression = DecompressionMethods.All,
     }) { Timeout = Timeout.InfiniteTimeSpan };
@@ -27,6 +29,8 @@ public sealed class WebRequest : CustomYieldInstruction
     private readonly bool picture;
     private readonly long maxBytes;
     private readonly TimeSpan timeout;
+    private readonly string? refusal;
+    private long startedAt;
 
     // Filled in the background, made visible in Deliver on the main thread.
     private WebRequestResult pendingResult;
@@ -40,6 +44,11 @@ public sealed class WebRequest : CustomYieldInstruction
         this.url = url;
         this.picture = picture;
         this.maxBytes = Math.Max(1, maxBytes);
+        if (float.IsNaN(timeoutSeconds))
+        {
+            refusal = "the time limit is not a number of seconds";
+            timeoutSeconds = 0.05f;
+        }
         timeout = TimeSpan.FromSeconds(Math.Clamp(timeoutSeconds, 0.05f, 300f));
     }
 
@@ -71,7 +80,19 @@ public sealed class WebRequest : CustomYieldInstruction
     {
         if (isDone) return;
         abortRequested = true;
-        cancel.Cancel();
+        CancelQuietly();
+    }
+
+    private void CancelQuietly()
+    {
+        try
+        {
+            cancel.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The download has already ended; its result is on its way.
+        }
     }
 
     private volatile bool abortRequested;
@@ -79,107 +100,46 @@ public sealed class WebRequest : CustomYieldInstruction
     private static WebRequest Begin(WebRequest request)
     {
         var system = EngineRuntime.Current.GetSystem<WebRequestSystem>();
-        if (!Uri.TryCreate(request.url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        if (request.refusal is not null || !IsWebAddress(request.url, out var address))
         {
-            request.Fail(WebRequestResult.Refused, "only http and https addresses are fetched");
+            request.Fail(WebRequestResult.Refused, request.refusal ?? "only http and https addresses are fetched");
             system.Post(request);
             return request;
         }
+        request.startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        system.Track(request);
         _ = Task.Run(async () =>
         {
-            await request.Run(address).ConfigureAwait(false);
-            system.Post(request);
+            try
+            {
+                await request.Run(address).ConfigureAwait(false);
+            }
+            catch (Exception e)
+            {
+                // Whatever went wrong, the request still ends, and says why.
+                request.Fail(WebRequestResult.ConnectionError, e.Message);
+            }
+            finally
+            {
+                request.cancel.Dispose();
+                system.Post(request);
+            }
         });
         return request;
     }
 
-    private async Task Run(Uri address)
+    private static bool IsWebAddress(string? url, out Uri address)
     {
-        cancel.CancelAfter(timeout);
-        var aborted = false;
-        try
+        if (Uri.TryCreate(url, UriKind.Absolute, out var parsed) && IsWebAddress(parsed))
         {
-            using var message = new HttpRequestMessage(HttpMethod.Get, address);
-            message.Headers.UserAgent.Add(new ProductInfoHeaderValue("Lullabun", Application.version));
-            using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
-            pendingCode = (int)response.StatusCode;
-            if (!response.IsSuccessStatusCode)
-            {
-                Fail(WebRequestResult.ProtocolError, $"HTTP {pendingCode}");
-                return;
-            }
-            if (response.Content.Headers.ContentLength is { } declared && declared > maxBytes)
-            {
-                Fail(WebRequestResult.TooLarge, $"the answer is {declared} bytes, more than the {maxBytes} allowed");
-                return;
-            }
-            var body = await ReadLimited(response.Content, cancel.Token).ConfigureAwait(false);
-            if (body is null)
-            {
-                Fail(WebRequestResult.TooLarge, $"the answer is more than the {maxBytes} bytes allowed");
-                return;
-            }
-            pendingBytes = body;
-            if (picture && !DecodePicture(body)) return;
-            pendingResult = WebRequestResult.Success;
+            address = parsed;
+            return true;
         }
-        catch (OperationCanceledException)
-        {
-            aborted = true;
-        }
-        catch (HttpRequestException e)
-        {
-            Fail(WebRequestResult.ConnectionError, e.Message);
-        }
-        catch (IOException e)
-        {
-            Fail(WebRequestResult.ConnectionError, e.Message);
-        }
-        // The time limit and Abort share one token; the flag tells them apart.
-        if (aborted) Fail(abortRequested ? WebRequestResult.Aborted : WebRequestResult.Timeout,
-            abortRequested ? "aborted" : $"no full answer within {timeout.TotalSeconds:0.##} s");
-    }
-
-    private async Task<byte[]?> ReadLimited(HttpContent content, CancellationToken token)
-    {
-        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
-        using var memory = new MemoryStream();
-        var buffer = new byte[16384];
-        while (true)
-        {
-            var read = await stream.ReadAsync(buffer, token).ConfigureAwait(false);
-            if (read == 0) return memory.ToArray();
-            if (memory.Length + read > maxBytes) return null;
-            memory.Write(buffer, 0, read);
-        }
-    }
-
-    private bool DecodePicture(byte[] body)
-    {
-        if (!PictureHeader.TryReadSize(body, out var w, out var h))
-        {
-            Fail(WebRequestResult.DataError, "the answer is not a PNG or JPEG picture");
-            return false;
-        }
-        if (w <= 0 || h <= 0 || w > MaxPictureSide || h > MaxPictureSide)
-        {
-            Fail(WebRequestResult.TooLarge, $"the picture is {w}x{h}, larger than {MaxPictureSide} on a side");
-            return false;
-        }
-        var decoder = pictureDecoder;
-        if (decoder is null) return true;
-        try
-        {
-            pendingTexture = decoder.Decode(body);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            pendingTexture = null;
-        }
-        if (pendingTexture is not null) return true;
-        Fail(WebRequestResult.DataError, "the picture could not be decoded");
+        address = null!;
         return false;
     }
+
+    private static bool IsWebAddress(Uri address) => address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps;
 
     private void Fail(WebRequestResult why, string message)
     {
@@ -189,15 +149,34 @@ public sealed class WebRequest : CustomYieldInstruction
         pendingTexture = null;
     }
 
+    /// <summary>True when the time limit has long passed and the download still has not ended.</summary>
+    internal bool IsOverdue(long now) =>
+        !isDone && System.Diagnostics.Stopwatch.GetElapsedTime(startedAt, now) > timeout + OverdueGrace;
+
+    // Beyond the time limit, a download that has not ended is ended here, on the main thread, whatever holds it up.
+    private static readonly TimeSpan OverdueGrace = TimeSpan.FromSeconds(2);
+
+    internal void Expire()
+    {
+        if (isDone) return;
+        CancelQuietly();
+        Finish(WebRequestResult.Timeout, $"no answer within {timeout.TotalSeconds:0.##} s", 0, null, null);
+    }
+
     internal void Deliver()
     {
-        result = pendingResult;
-        error = pendingError;
-        responseCode = pendingCode;
-        bytes = pendingBytes;
-        texture = pendingTexture;
+        if (isDone) return;
+        Finish(pendingResult, pendingError, pendingCode, pendingBytes, pendingTexture);
+    }
+
+    private void Finish(WebRequestResult why, string message, int code, byte[]? body, Texture2D? picture)
+    {
+        result = why == WebRequestResult.InProgress ? WebRequestResult.ConnectionError : why;
+        error = why == WebRequestResult.InProgress && message.Length == 0 ? "the download ended without an answer" : message;
+        responseCode = code;
+        bytes = body;
+        texture = picture;
         isDone = true;
-        cancel.Dispose();
         if (result != WebRequestResult.Success)
             PlatformLog.Warning($"Download of {UrlCheck.Printable(url)} failed ({result}): {error}");
         try

@@ -34,8 +34,10 @@ public static class PlatformLog
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
 
+    /// <summary>Sends one line to every sink, with control characters escaped so that no text can start a line of its own.</summary>
     public static void Write(LogLevel level, string text)
     {
+        text = SafeText.ForLog(text);
         var current = sinks;
         foreach (var sink in current)
         {

@@ -9,6 +9,9 @@ public static class Resources
     private static readonly List<PendingClip> Pending = new();
     private static string clipsFolder = "";
 
+    /// <summary>The largest authored file read; the game's own are a small fraction of it.</summary>
+    public const long MaxFileBytes = 16L << 20;
+
     internal static readonly JsonSerializerOptions Json = new()
     {
         PropertyNameCaseInsensitive = true,
@@ -29,9 +32,11 @@ public static class Resources
         if (text is null) return null;
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Json);
+            var record = JsonSerializer.Deserialize<T>(text, Json);
+            if (record is null) PlatformLog.Error($"Resource '{path}' holds null, not a {typeof(T).Name}.");
+            return record;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             PlatformLog.Error($"Resource '{path}' is not a valid {typeof(T).Name}: {e.Message}");
             return null;
@@ -147,6 +152,12 @@ public static class Resources
         if (full is null) return null;
         try
         {
+            var length = new FileInfo(full).Length;
+            if (length > MaxFileBytes)
+            {
+                PlatformLog.Error($"Resource '{path}' is {length} bytes, more than the {MaxFileBytes} a resource may be; it is not read.");
+                return null;
+            }
             return File.ReadAllText(full);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -165,9 +176,20 @@ public static class Resources
             PlatformLog.Error($"Resource path '{path}' is not inside the data folder.");
             return null;
         }
-        if (File.Exists(full)) return full;
-        if (Path.GetExtension(full).Length == 0 && File.Exists(full + defaultExtension)) return full + defaultExtension;
-        PlatformLog.Warning($"Resource '{path}' was not found in the data folder.");
-        return null;
+        var found = File.Exists(full) ? full
+            : Path.GetExtension(full).Length == 0 && File.Exists(full + defaultExtension) ? full + defaultExtension : null;
+        if (found is null)
+        {
+            PlatformLog.Warning($"Resource '{path}' was not found in the data folder.");
+            return null;
+        }
+        // A link inside the data folder may point anywhere; what is read is the file it really leads to, and only inside.
+        var real = SafePath.RealPath(found);
+        if (real is null || !SafePath.IsInsideReal(Application.dataPath, real))
+        {
+            PlatformLog.Error($"Resource '{path}' is a link that leads outside the data folder; it is not read.");
+            return null;
+        }
+        return real;
     }
 }

@@ -77,6 +77,12 @@ public sealed partial class SaveManager
             var key = id.ToString();
             integersData[id] = Preferences.HasKey(key) ? Preferences.GetInt(key) : 0;
         }
+        // No purchase can take the balance below 0, so a negative one is damage; it must not block every purchase.
+        if (integersData[INT_Data.PLAYER_COINS] < 0)
+        {
+            LogManager.Log($"The saved coin balance {integersData[INT_Data.PLAYER_COINS]} is negative; it reads as 0", LogManager.LogType.WARNING);
+            integersData[INT_Data.PLAYER_COINS] = 0;
+        }
         booleansData ??= new Dictionary<BOOL_Data, bool>();
         foreach (var id in BoolKeys)
         {

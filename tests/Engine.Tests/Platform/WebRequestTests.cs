@@ -10,8 +10,12 @@ public sealed class WebRequestTests : IDisposable
     private readonly CancellationTokenSource stop = new();
     private int mainThreadCompletions;
 
+    // Stands where a redirect to another kind of address points; nothing may ever connect to it.
+    private readonly TcpListener otherScheme = new(IPAddress.Loopback, 0);
+
     public WebRequestTests()
     {
+        otherScheme.Start();
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
         var port = ((IPEndPoint)probe.LocalEndpoint).Port;
@@ -26,6 +30,7 @@ public sealed class WebRequestTests : IDisposable
     {
         stop.Cancel();
         listener.Close();
+        otherScheme.Stop();
         WebRequest.pictureDecoder = null;
     }
 
@@ -76,6 +81,22 @@ public sealed class WebRequestTests : IDisposable
                     for (var i = 0; i < 8; i++) await response.OutputStream.WriteAsync(chunk, stop.Token);
                     response.Close();
                     break;
+                case "/to-hello":
+                    Redirect(response, "hello.txt");
+                    break;
+                case "/to-file":
+                    Redirect(response, "file:///etc/passwd");
+                    break;
+                case "/to-ftp":
+                    Redirect(response, $"ftp://127.0.0.1:{((IPEndPoint)otherScheme.LocalEndpoint).Port}/");
+                    break;
+                case "/loop":
+                    Redirect(response, "/loop");
+                    break;
+                case "/nowhere":
+                    response.StatusCode = 302;
+                    response.Close();
+                    break;
                 default:
                     response.StatusCode = 404;
                     response.Close();
@@ -85,6 +106,13 @@ public sealed class WebRequestTests : IDisposable
         catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or OperationCanceledException or IOException)
         {
         }
+    }
+
+    private static void Redirect(HttpListenerResponse response, string location)
+    {
+        response.StatusCode = 302;
+        response.RedirectLocation = location;
+        response.Close();
     }
 
     private static async Task Write(HttpListenerResponse response, string type, byte[] body)
@@ -179,5 +207,59 @@ public sealed class WebRequestTests : IDisposable
     {
         using var host = new HeadlessHost();
         Assert.Equal(WebRequestResult.Refused, Finish(host, WebRequest.GetText(url)).result);
+    }
+
+    [Theory]
+    [InlineData("to-hello", WebRequestResult.Success, "")]
+    [InlineData("to-file", WebRequestResult.Refused, "redirected to a file address")]
+    [InlineData("to-ftp", WebRequestResult.Refused, "redirected to a ftp address")]
+    [InlineData("loop", WebRequestResult.ProtocolError, "more than 3 redirects")]
+    [InlineData("nowhere", WebRequestResult.ProtocolError, "without an address")]
+    public void RedirectsAreFollowedOnlyToWebAddressesAndEveryRequestEnds(string page, WebRequestResult expected, string error)
+    {
+        using var host = new HeadlessHost();
+        var request = Finish(host, WebRequest.GetText(root + page, timeoutSeconds: 5f));
+
+        Assert.Equal(expected, request.result);
+        Assert.Contains(error, request.error, StringComparison.Ordinal);
+        Assert.Equal(expected == WebRequestResult.Success ? "hello from the house" : null, request.text);
+        Assert.False(otherScheme.Pending(), "a connection was opened for another kind of address");
+        Assert.Equal(expected != WebRequestResult.Success, host.Log.Lines.Any(l => l.level == LogLevel.Warning
+            && l.text.Contains($"failed ({expected})", StringComparison.Ordinal) && l.text.Contains(error, StringComparison.Ordinal)));
+        Assert.Equal(1, mainThreadCompletions);
+    }
+
+    [Fact]
+    public void ATimeLimitThatIsNotANumberIsRefusedAndNothingIsFetched()
+    {
+        using var host = new HeadlessHost();
+        var request = Finish(host, WebRequest.GetText(root + "hello.txt", timeoutSeconds: float.NaN));
+
+        Assert.Equal(WebRequestResult.Refused, request.result);
+        Assert.Contains("time limit", request.error, StringComparison.Ordinal);
+        Assert.True(host.Log.Contains(LogLevel.Warning, "time limit"));
+    }
+
+    [Fact]
+    public void ADownloadPastItsTimeLimitIsEndedOnTheMainThreadOnceWhateverItsBackgroundWorkDoesAfter()
+    {
+        using var host = new HeadlessHost();
+        var request = WebRequest.GetText(root + "slow.txt", timeoutSeconds: 5f);
+        var calls = 0;
+        request.completed += _ => calls++;
+
+        Assert.False(request.IsOverdue(System.Diagnostics.Stopwatch.GetTimestamp()));
+        Assert.True(request.IsOverdue(System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency * 10));
+        request.Expire();
+        Assert.Equal((true, WebRequestResult.Timeout, 1), (request.isDone, request.result, calls));
+
+        // The cancelled background work still reports in; the request has already ended and stays as it was.
+        Finish(host, request);
+        for (var i = 0; i < 50; i++)
+        {
+            host.Step();
+            Thread.Sleep(5);
+        }
+        Assert.Equal((WebRequestResult.Timeout, 1), (request.result, calls));
     }
 }

@@ -7,6 +7,7 @@ namespace Lullabun.Game.Services.Localisation;
 public sealed partial class Translator : PersistentService<Translator>
 {
     private const string ResourcePath = "Texts/Json/Traducciones";
+    private const string ResourceFile = ResourcePath + ".json";
 
     public Dictionary<TraductionID, Traduction>? traductions;
     public readonly Dictionary<TraductionID, string> traductionToString = new();
@@ -50,18 +51,26 @@ public sealed partial class Translator : PersistentService<Translator>
     public void LoadTraductions()
     {
         CreateDictionaries();
-        var all = Resources.Load<AllTraductions>(ResourcePath);
-        if (all?.allTraductions is not { Length: > 0 } rows)
+        var text = Resources.LoadText(ResourceFile);
+        if (string.IsNullOrWhiteSpace(text))
         {
             LogManager.Log("Assets/Resources/Texts/Traductions.json not found", LogManager.LogType.ERROR);
+            return;
+        }
+        var rows = TranslationFileReader.Read(text, ResourceFile, stringToTraduction.ContainsKey);
+        if (rows is null) return;
+        if (rows.Count == 0)
+        {
+            LogManager.Log($"Translation file '{ResourceFile}' has no rows", LogManager.LogType.ERROR);
             return;
         }
         traductions ??= new Dictionary<TraductionID, Traduction>();
         foreach (var row in rows)
         {
             // Rows naming no identifier (a copied header row) are skipped; the first row of an identifier wins.
-            if (row?.id is null || !stringToTraduction.TryGetValue(row.id, out var id)) continue;
-            traductions.TryAdd(id, row);
+            if (!stringToTraduction.TryGetValue(row.id, out var id)) continue;
+            if (!traductions.TryAdd(id, row))
+                LogManager.Log($"Translation file '{ResourceFile}' has a second row for {row.id}; the first is kept", LogManager.LogType.ERROR);
         }
     }
 
