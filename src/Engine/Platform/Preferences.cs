@@ -229,8 +229,13 @@ public static partial class Preferences
     internal static void ResetForNewRun()
     {
         Values.Clear();
+        ReportedKeys.Clear();
+        ReadNotes.Clear();
         loadedFrom = null;
         dirty = false;
+        savesHeldBecause = null;
+        keepBackupAtFirstSave = false;
+        readFrom = null;
         beforeCommit = null;
     }
 }
