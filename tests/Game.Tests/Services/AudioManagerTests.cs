@@ -107,17 +107,18 @@ public sealed class AudioManagerTests
         data.Write("Audio Scriptable Objects/Music/GameMusicScriptableObject.json", "{ }");
         using var rig = new AudioRig(data.Folder);
 
-        Assert.True(rig.Logged("Error: Sound[1] is null"));
-        Assert.True(rig.Logged("Warning: UI_CLICK already in sounds Dictionary"));
-        Assert.True(rig.Logged("Error: clip sound in SoundAndMusic.sounds[3] is null"));
-        Assert.True(rig.Logged("Warning: sounds in soundAndMuisc Scriptable is empty"));
-        Assert.True(rig.Logged("Error: music in soundAndMuisc Scriptable is null"));
+        const string Splash = "'Audio Scriptable Objects/Sounds/SplashSoundsScriptable'";
+        Assert.True(rig.Logged($"Error: Sound[1] is null ({Splash})"));
+        Assert.True(rig.Logged($"Warning: UI_CLICK already in sounds Dictionary ({Splash} lists it again at sounds[2])"));
+        Assert.True(rig.Logged($"Error: clip sound in SoundAndMusic.sounds[3] is null ({Splash}: no recipe is named)"));
+        Assert.True(rig.Logged("Warning: sounds in soundAndMuisc Scriptable is empty ('Audio Scriptable Objects/Sounds/LullabunSoundsScriptable')"));
+        Assert.True(rig.Logged("Error: music in soundAndMuisc Scriptable is null ('Audio Scriptable Objects/Music/GameMusicScriptableObject' has no music list)"));
         Assert.Equal(0.2f, rig.Audio.GetAudioBySoundId(SoundID.UI_CLICK)!.length, 3);
         Assert.NotNull(rig.Audio.GetAudioBySoundId(SoundID.UI_COINS_UP));
         Assert.Null(rig.Audio.GetAudioBySoundId(SoundID.UI_BACK));
 
         rig.Audio.LoadSounds("Kitchen");
-        Assert.True(rig.Logged("Error: SoundAndMusic Scriptable is null"));
+        Assert.True(rig.Logged("Error: SoundAndMusic Scriptable is null ('Audio Scriptable Objects/Sounds/KitchenSoundsScriptable' is missing or unreadable)"));
         Assert.Null(rig.Audio.GetAudioBySoundId(SoundID.UI_CLICK));
     }
 
