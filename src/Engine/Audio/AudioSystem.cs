@@ -12,6 +12,7 @@ public sealed class AudioSystem : EngineSystem
 
     public AudioSystem()
     {
+        SoundLibrary.BeginRun();
         // Sound is rendered ahead only once the first scene is on screen, so that it never holds up the first picture.
         if (EngineRuntime.HasCurrent) SceneLoader.sceneLoaded += (_, _) => sceneLoaded = true;
     }

@@ -49,6 +49,8 @@ public static class SoundLibrary
     /// </summary>
     public static AudioClip? Get(string path)
     {
+        // The run's audio system delivers renders at the end of each frame; making sure there is one also starts the run afresh.
+        if (EngineRuntime.HasCurrent) EngineRuntime.Current.GetSystem<AudioSystem>();
         ForgetClipsOfAnotherFolder();
         if (Clips.TryGetValue(path, out var known)) return known;
         var file = Resources.Resolve(path, ".json");
@@ -232,9 +234,21 @@ public static class SoundLibrary
         }
     }
 
+    /// <summary>A new run (a new audio system) starts with nothing owed: what an old run asked for is of no use to it.</summary>
+    internal static void BeginRun()
+    {
+        renderAheadNow = false;
+        Forget();
+    }
+
     private static void ForgetClipsOfAnotherFolder()
     {
         if (folder == Application.dataPath) return;
+        Forget();
+    }
+
+    private static void Forget()
+    {
         Clips.Clear();
         lock (Gate) Owed.Clear();
         Wanted.Clear();
