@@ -182,7 +182,7 @@ public sealed class AudioContentTests(ITestOutputHelper output)
             warm.Stop();
             output.WriteLine($"{biggest.Value} ({Record(biggest.Value).sounds!.Count} sounds + Lullabun's): first load {cold.Elapsed.TotalMilliseconds:0.0} ms, again {warm.Elapsed.TotalMilliseconds:0.0} ms");
             Assert.True(cold.ElapsedMilliseconds < 100, $"first load took {cold.ElapsedMilliseconds} ms");
-            Resources.CompleteBackgroundClips(wait: true);
+            SoundLibrary.CompleteAll();
         }
         finally
         {
