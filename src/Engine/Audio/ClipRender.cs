@@ -73,13 +73,13 @@ internal sealed class ClipRender
         return Volatile.Read(ref state) == Rendered;
     }
 
-    /// <summary>The worker's share: one step (reading, or rendering) if it is free; true when a render was finished.</summary>
+    /// <summary>The worker's share: one step (reading, or rendering) if it is free; true when the main thread has something to hand over.</summary>
     public bool TryWorkerStep(Func<SoundRecipe, float[]> render)
     {
         if (Interlocked.CompareExchange(ref state, Reading, Unread) == Unread)
         {
             ReadRecipe();
-            return false;
+            return isRefused;
         }
         if (Interlocked.CompareExchange(ref state, Rendering, Read) != Read) return false;
         RunRender(render);

@@ -153,7 +153,7 @@ public static class SoundLibrary
         lock (Gate)
         {
             for (var i = 0; i < Owed.Count; i++)
-                if (Owed[i].isRendered) Ready.Add(Owed[i]);
+                if (Owed[i].isRendered || Owed[i].isRefused) Ready.Add(Owed[i]);
         }
         for (var i = 0; i < Ready.Count; i++)
         {

@@ -72,6 +72,29 @@ public sealed class SoundLibraryTests : IDisposable
     }
 
     [Fact]
+    public void OnceASceneIsOnScreenWhatWasAskedForIsReadAndRenderedAheadOfBeingPlayed()
+    {
+        Write("beep", Beep);
+        Write("broken", """{ "layers": [ { "frequency": 440, "delay": -1 } ] }""");
+        var beep = SoundLibrary.Get("beep")!;
+        SoundLibrary.Get("broken");
+        host.Step(30);
+        Assert.False(beep.isRendered);
+        Assert.Equal(2, SoundLibrary.pendingCount);
+
+        host.Register("Room", () => new GameObject("Lamp"));
+        host.LoadScene("Room");
+        // The worker runs on real time, so frames are stepped until it has delivered.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            host.Step();
+            return SoundLibrary.pendingCount == 0;
+        }, 10000));
+        Assert.True(beep.isRendered);
+        Assert.True(host.Log.Contains(LogLevel.Error, "Sound recipe 'broken' is refused: layer 0 has a negative delay (-1 s)"));
+    }
+
+    [Fact]
     public void AShortClipPlayedBeforeItIsRenderedIsHeardFromItsFirstSample()
     {
         Write("beep", Beep);
