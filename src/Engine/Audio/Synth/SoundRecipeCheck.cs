@@ -127,13 +127,13 @@ public sealed class SoundRecipeCheck
             }
             track.volume = Number(track.volume, 0f, 10f, $"track {i} volume");
             track.gate = Number(track.gate, 0.05f, 1f, $"track {i} gate");
-            var words = Synthesizer.CountNoteWords(track.notes);
+            var words = NoteWords.Count(track.notes);
             if (words > notesLeft)
             {
                 cuts.Add($"track {i} has {words} notes, more than the {MaxNotes} a recipe may play; the rest are left out");
-                track.notes = Synthesizer.FirstNoteWords(track.notes, notesLeft);
+                track.notes = NoteWords.First(track.notes, notesLeft);
             }
-            if (!Synthesizer.TryParseNotes(track.notes, out var notes, out var error))
+            if (!NoteWords.TryParse(track.notes, out var notes, out var error))
             {
                 faults.Add($"track {i}: {error}");
                 continue;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lullabun.Engine;
 
 /// <summary>Renders sound recipes into clips: effects from their layers, music from instruments playing note tracks.</summary>
@@ -9,8 +7,6 @@ public static class Synthesizer
 
     // A loop's whole-sound filter is first run over this much of its end, so that its start carries on from its end without a seam.
     private const float LoopFilterLeadSeconds = 0.05f;
-
-    private static readonly char[] NoteSeparators = [' ', '\t', '\n', '\r', ','];
 
     /// <summary>Renders <paramref name="recipe"/> into a full clip; a recipe that cannot make a sound throws a <see cref="FormatException"/> saying why.</summary>
     public static AudioClip Render(SoundRecipe recipe)
@@ -81,7 +77,7 @@ public static class Synthesizer
         var longest = 0f;
         foreach (var t in recipe.tracks)
         {
-            if (!TryParseNotes(t.notes, out var notes, out _)) continue;
+            if (!NoteWords.TryParse(t.notes, out var notes, out _)) continue;
             var total = 0f;
             foreach (var (_, beats) in notes) total += beats;
             longest = MathF.Max(longest, total);
@@ -96,7 +92,7 @@ public static class Synthesizer
         foreach (var track in recipe.tracks)
         {
             var instrument = recipe.instruments[track.instrument];
-            if (!TryParseNotes(track.notes, out var notes, out _)) continue;
+            if (!NoteWords.TryParse(track.notes, out var notes, out _)) continue;
             var at = 0f;
             foreach (var (chord, beats) in notes)
             {
@@ -107,60 +103,6 @@ public static class Synthesizer
                 at += beats * beatSeconds;
             }
         }
-    }
-
-    /// <summary>How many "NOTE:BEATS" words <paramref name="text"/> holds.</summary>
-    internal static int CountNoteWords(string text)
-    {
-        var count = 0;
-        var inWord = false;
-        foreach (var c in text)
-        {
-            var separator = Array.IndexOf(NoteSeparators, c) >= 0;
-            if (!separator && !inWord) count++;
-            inWord = !separator;
-        }
-        return count;
-    }
-
-    /// <summary>The text up to the end of its <paramref name="words"/>-th word.</summary>
-    internal static string FirstNoteWords(string text, int words)
-    {
-        var count = 0;
-        var inWord = false;
-        for (var i = 0; i < text.Length; i++)
-        {
-            var separator = Array.IndexOf(NoteSeparators, text[i]) >= 0;
-            if (!separator && !inWord && count++ == words) return text[..i];
-            inWord = !separator;
-        }
-        return text;
-    }
-
-    /// <summary>Splits "C5:1 -:0.5 C4+E4:2" into chords (empty for a rest) with their lengths in beats, or says what is wrong.</summary>
-    internal static bool TryParseNotes(string text, out List<(string[] notes, float beats)> result, out string error)
-    {
-        result = new List<(string[], float)>();
-        error = "";
-        foreach (var word in text.Split(NoteSeparators, StringSplitOptions.RemoveEmptyEntries))
-        {
-            var colon = word.IndexOf(':');
-            var name = colon < 0 ? word : word[..colon];
-            var beats = 1f;
-            if (colon >= 0 && !float.TryParse(word.AsSpan(colon + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out beats))
-            {
-                error = $"'{word}' needs NOTE:BEATS";
-                return false;
-            }
-            if (!float.IsFinite(beats) || beats <= 0f)
-            {
-                error = $"'{word}' has no length";
-                return false;
-            }
-            var rest = name is "-" or "r" or "R";
-            result.Add((rest ? [] : name.Split('+'), beats));
-        }
-        return true;
     }
 
     private static float BaseFrequency(SoundLayer layer) =>
