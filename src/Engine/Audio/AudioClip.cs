@@ -7,20 +7,41 @@ public sealed class AudioClip : EngineObject
     private float[] data;
     private int storedFrames;
 
+    private int lengthFrames;
+    private int rate;
+
     private AudioClip(string name, int lengthSamples, int channels, int frequency, int reserveFrames)
     {
         this.name = name;
-        samples = lengthSamples;
+        lengthFrames = lengthSamples;
         this.channels = channels;
-        this.frequency = frequency;
+        rate = frequency;
         data = new float[Math.Min(lengthSamples, reserveFrames) * channels];
         storedFrames = data.Length / channels;
     }
 
     /// <summary>Length in sample frames (one frame holds a sample for each channel).</summary>
-    public int samples { get; }
+    public int samples
+    {
+        get
+        {
+            // A recipe's clip learns its length when its recipe is first read, which waits until somebody asks.
+            if (render is { headerKnown: false } owed) SoundLibrary.ReadHeader(owed);
+            return lengthFrames;
+        }
+    }
+
     public int channels { get; }
-    public int frequency { get; }
+
+    public int frequency
+    {
+        get
+        {
+            if (render is { headerKnown: false } owed) SoundLibrary.ReadHeader(owed);
+            return rate;
+        }
+    }
+
     public float length => (float)samples / frequency;
 
     /// <summary>How many frames have memory behind them; frames past this read as silence.</summary>
@@ -28,6 +49,12 @@ public sealed class AudioClip : EngineObject
 
     /// <summary>Grows each time the samples change, so that caches of derived sound know to refresh.</summary>
     internal int version { get; private set; }
+
+    /// <summary>The render still owed to a recipe's clip; null once its samples are in (or for any other clip).</summary>
+    internal ClipRender? render { get; set; }
+
+    /// <summary>False while the clip's recipe has not been rendered yet: it plays as silence until then.</summary>
+    public bool isRendered => render is null;
 
     /// <summary>Makes a silent clip of the given length; fill it with <see cref="SetData"/>.</summary>
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
@@ -43,6 +70,16 @@ public sealed class AudioClip : EngineObject
         return new AudioClip(name, lengthSamples, channels, frequency, 0);
     }
 
+    /// <summary>A mono clip whose length and rate are set by <see cref="SetHeader"/> when its recipe is read.</summary>
+    internal static AudioClip CreateDeferred(string name) => new(name, 1, 1, 44100, 0);
+
+    internal void SetHeader(int lengthSamples, int frequency)
+    {
+        Validate(lengthSamples, 1, frequency);
+        lengthFrames = lengthSamples;
+        rate = frequency;
+    }
+
     private static void Validate(int lengthSamples, int channels, int frequency)
     {
         if (lengthSamples <= 0) throw new ArgumentOutOfRangeException(nameof(lengthSamples), "A clip needs at least one sample.");
@@ -54,6 +91,8 @@ public sealed class AudioClip : EngineObject
     public bool GetData(float[] destination, int offsetSamples)
     {
         ArgumentNullException.ThrowIfNull(destination);
+        // Whoever reads the samples wants the sound itself, not the silence that stands in for a render still owed.
+        if (render is not null) SoundLibrary.RenderNow(render);
         var total = samples * channels;
         var at = (int)((((long)offsetSamples % samples) + samples) % samples) * channels;
         var stored = storedFrames * channels;
@@ -69,6 +108,13 @@ public sealed class AudioClip : EngineObject
     public bool SetData(float[] source, int offsetSamples)
     {
         ArgumentNullException.ThrowIfNull(source);
+        // Samples written here win over a render still owed.
+        if (render is { } owed)
+        {
+            SoundLibrary.ReadHeader(owed);
+            render = null;
+            owed.Cancel();
+        }
         WriteInterleaved(source, offsetSamples);
         return true;
     }
@@ -88,6 +134,19 @@ public sealed class AudioClip : EngineObject
             remaining -= run;
             at = 0;
         }
+        version++;
+    }
+
+    /// <summary>Takes a rendered mono buffer of the clip's full length as its samples, without copying.</summary>
+    internal void AdoptSamples(float[] rendered)
+    {
+        if (rendered.Length != lengthFrames * channels)
+        {
+            WriteInterleaved(rendered.AsSpan(0, Math.Min(rendered.Length, lengthFrames * channels)), 0);
+            return;
+        }
+        data = rendered;
+        storedFrames = lengthFrames;
         version++;
     }
 

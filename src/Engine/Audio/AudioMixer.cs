@@ -84,9 +84,17 @@ public sealed class AudioMixer
         }
         for (var i = 0; i < buses.Count; i++) buses[i].FinishInto(mix, frames, sampleRate);
 
-        var gain = muted ? 0f : Math.Clamp(masterVolume, 0f, 1f);
-        for (var i = 0; i < samples; i++) output[i] = Math.Clamp(mix[i] * gain, -1f, 1f);
+        var gain = muted ? 0f : Math.Min(Gain(masterVolume), 1f);
+        for (var i = 0; i < samples; i++)
+        {
+            var v = mix[i] * gain;
+            // Not-a-number fails both tests and leaves silence; whatever went wrong upstream, the output stays sound.
+            output[i] = v >= -1f ? (v <= 1f ? v : 1f) : v < -1f ? -1f : 0f;
+        }
     }
+
+    /// <summary>A volume as a gain; a negative, endless or not-a-number volume is silence.</summary>
+    internal static float Gain(float volume) => volume >= 0f && volume < float.PositiveInfinity ? volume : 0f;
 
     private GroupBus BusFor(AudioMixerGroup group, int samples)
     {
@@ -134,8 +142,21 @@ public sealed class AudioMixer
             }
             var span = buffer.AsSpan(0, frames * 2);
             for (var i = 0; i < effects.Count; i++) effects[i].Process(span, frames, sampleRate);
-            var gain = group.mute ? 0f : group.volume;
-            for (var i = 0; i < span.Length; i++) mix[i] += span[i] * gain;
+            var gain = group.mute ? 0f : Gain(group.volume);
+            var damaged = false;
+            for (var i = 0; i < span.Length; i++)
+            {
+                var v = span[i];
+                if (!float.IsFinite(v))
+                {
+                    damaged = true;
+                    continue;
+                }
+                mix[i] += v * gain;
+            }
+            // An effect that went off the rails keeps its damage in its history; it starts afresh.
+            if (damaged)
+                for (var i = 0; i < effects.Count; i++) effects[i].Reset();
         }
     }
 }

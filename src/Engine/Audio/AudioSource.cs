@@ -16,14 +16,14 @@ public sealed class AudioSource : Behaviour
     public float volume
     {
         get => volumeValue;
-        set => volumeValue = Math.Clamp(value, 0f, 1f);
+        set => volumeValue = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Playback speed, which raises or lowers the pitch with it (2 is an octave up and twice as fast).</summary>
     public float pitch
     {
         get => pitchValue;
-        set => pitchValue = Math.Clamp(value, 0.05f, 4f);
+        set => pitchValue = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.05f, 4f);
     }
 
     /// <summary>-1 is fully left, 1 fully right.</summary>
@@ -156,7 +156,7 @@ public sealed class AudioSource : Behaviour
     internal void MixInto(Span<float> stereo, int frames, int outputRate)
     {
         var gain = mute ? 0f : volumeValue;
-        var pan = Math.Clamp(panStereo, -1f, 1f);
+        var pan = float.IsNaN(panStereo) ? 0f : Math.Clamp(panStereo, -1f, 1f);
         var left = gain * (pan > 0f ? 1f - pan : 1f);
         var right = gain * (pan < 0f ? 1f + pan : 1f);
         if (main.clip is { } c) main.MixInto(stereo, frames, pitchValue * c.frequency / outputRate, left, right);

@@ -7,6 +7,15 @@ public sealed class AudioSystem : EngineSystem
     private double owedFrames;
     private IAudioOutput? outputDevice;
     private bool silenceReported;
+    private bool sceneLoaded;
+    private bool sceneShown;
+
+    public AudioSystem()
+    {
+        SoundLibrary.BeginRun();
+        // Sound is rendered ahead only once the first scene is on screen, so that it never holds up the first picture.
+        if (EngineRuntime.HasCurrent) SceneLoader.sceneLoaded += (_, _) => sceneLoaded = true;
+    }
 
     public AudioMixer mixer { get; private set; } = new();
 
@@ -27,6 +36,9 @@ public sealed class AudioSystem : EngineSystem
     public override void EndFrame()
     {
         Resources.CompleteBackgroundClips();
+        SoundLibrary.EndFrame(mixer.muted, sceneShown);
+        // A scene activated at the end of a frame is drawn in the next one.
+        sceneShown = sceneLoaded;
         if (outputDevice is null && !silenceReported)
         {
             silenceReported = true;

@@ -3,6 +3,9 @@ namespace Lullabun.Engine;
 /// <summary>One clip being read out by a source: the main clip or a one-shot.</summary>
 internal sealed class AudioVoice
 {
+    // Samples beyond this (or not numbers at all) are damage, not sound: they are heard as silence and never reach the mix.
+    private const float SampleLimit = 16f;
+
     public AudioClip? clip;
     public double position;
     public bool loop;
@@ -24,6 +27,7 @@ internal sealed class AudioVoice
         playing = true;
         paused = false;
         fresh = true;
+        if (newClip.render is { } owed) SoundLibrary.Want(owed);
     }
 
     public void Stop()
@@ -76,6 +80,8 @@ internal sealed class AudioVoice
                 var r0 = c.Sample(whole, 1);
                 r = r0 + (c.Sample(next, 1) - r0) * frac;
             }
+            if (!(l >= -SampleLimit && l <= SampleLimit)) l = 0f;
+            if (!(r >= -SampleLimit && r <= SampleLimit)) r = 0f;
             stereo[2 * i] += l * gl;
             stereo[2 * i + 1] += r * gr;
             position += step;

@@ -109,4 +109,33 @@ public sealed class AudioMixerTests
         Assert.Equal(0.5f, block[0], 4);
         Assert.Equal(0f, block[1], 4);
     }
+
+    [Fact]
+    public void DamagedSamplesAndVolumesNeverReachTheOutputAndTheRestIsStillHeard()
+    {
+        using var host = new HeadlessHost();
+        var damaged = AudioClip.Create("damaged", 4800, 1, 48000);
+        var data = new float[4800];
+        for (var i = 0; i < data.Length; i++) data[i] = (i % 3) switch { 0 => float.NaN, 1 => float.PositiveInfinity, _ => 1e30f };
+        damaged.SetData(data, 0);
+        var voice = AudioMixerGroup.CreatePitchedVoice();
+        var plain = MakeSource("Plain");
+        plain.PlayOneShot(damaged);
+        var pitched = MakeSource("Pitched");
+        pitched.outputAudioMixerGroup = voice;
+        pitched.PlayOneShot(damaged);
+        var nanVolume = MakeSource("No volume");
+        nanVolume.volume = float.NaN;
+        nanVolume.PlayOneShot(AudioTestTones.Constant(0.25f, 0.1f));
+        var heard = MakeSource("Heard");
+        heard.PlayOneShot(AudioTestTones.Constant(0.25f, 0.2f));
+
+        var block = AudioTestTones.Render(Mixer, 4800);
+
+        Assert.All(block, s => Assert.Equal(0.25f, s, 4));
+        Assert.All(AudioTestTones.Render(Mixer, 9600), s => Assert.True(float.IsFinite(s)));
+        heard.PlayOneShot(AudioTestTones.Constant(0.25f, 0.2f));
+        Mixer.masterVolume = float.NaN;
+        Assert.All(AudioTestTones.Render(Mixer, 480), s => Assert.Equal(0f, s));
+    }
 }

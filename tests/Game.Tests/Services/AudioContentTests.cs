@@ -42,6 +42,66 @@ public sealed class AudioContentTests(ITestOutputHelper output)
         Application.dataPath = "";
     }
 
+    private static float[] Samples(string path)
+    {
+        var clip = Resources.Load<AudioClip>(path)!;
+        var samples = new float[clip.samples];
+        clip.GetData(samples, 0);
+        return samples;
+    }
+
+    [Fact]
+    public void EverySoundIsCentredFreeOfHissAndHeardOnSmallSpeakers()
+    {
+        using var host = new HeadlessHost();
+        Application.dataPath = RepositoryData.Folder;
+        var faults = new List<string>();
+        foreach (var id in Enum.GetValues<SoundID>())
+        {
+            var path = RecipeOf(id);
+            var samples = Samples(path);
+            var offset = SoundMeasure.DcShare(samples);
+            var hiss = SoundMeasure.EnergyShare(samples, 44100, 10000f, float.MaxValue);
+            // A phone or tablet speaker plays next to nothing below 300 Hz.
+            var small = SoundMeasure.LevelAboveDecibels(samples, 44100, 300f);
+            if (offset > 0.05f) faults.Add($"{path}: offset {offset:P0} of its level");
+            if (hiss > 0.2f) faults.Add($"{path}: {hiss:P0} of its energy above 10 kHz");
+            if (small < -10f) faults.Add($"{path}: {small:0.0} dB through a small speaker");
+            if (Resources.Load<SoundRecipe>(path) is { loop: true })
+            {
+                var seam = SoundMeasure.LoopSeamDipDecibels(samples, 44100);
+                if (seam < -3f) faults.Add($"{path}: dips {-seam:0.0} dB where its loop starts again");
+            }
+        }
+        Application.dataPath = "";
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void TheFlowerSniffEndsInItsOwnSoundNotTheTransitionsTwinkle()
+    {
+        using var host = new HeadlessHost();
+        Application.dataPath = RepositoryData.Folder;
+        var sniff = Samples(RecipeOf(SoundID.SMELL_FLOWER));
+        var transition = Samples(RecipeOf(SoundID.UI_TRANSITION));
+        Application.dataPath = "";
+
+        // Where the energy of each ending lies, third-octave by third-octave from 250 Hz up.
+        static double[] Ending(float[] samples)
+        {
+            var tail = samples.AsSpan(samples.Length / 2);
+            var bands = new double[21];
+            for (var b = 0; b < bands.Length; b++)
+                bands[b] = SoundMeasure.EnergyShare(tail, 44100, 250f * MathF.Pow(2f, b / 3f), 250f * MathF.Pow(2f, (b + 1) / 3f));
+            return bands;
+        }
+        var a = Ending(sniff);
+        var b = Ending(transition);
+        var likeness = a.Zip(b, (x, y) => x * y).Sum() / Math.Sqrt(a.Sum(x => x * x) * b.Sum(y => y * y));
+        output.WriteLine($"endings alike by {likeness:0.00}");
+        Assert.True(likeness < 0.5, $"the sniff and the transition end alike ({likeness:0.00})");
+    }
+
     [Fact]
     public void RecordsHoldValidIdsOnceEachNamedAfterTheirRecipes()
     {
@@ -122,7 +182,7 @@ public sealed class AudioContentTests(ITestOutputHelper output)
             warm.Stop();
             output.WriteLine($"{biggest.Value} ({Record(biggest.Value).sounds!.Count} sounds + Lullabun's): first load {cold.Elapsed.TotalMilliseconds:0.0} ms, again {warm.Elapsed.TotalMilliseconds:0.0} ms");
             Assert.True(cold.ElapsedMilliseconds < 100, $"first load took {cold.ElapsedMilliseconds} ms");
-            Resources.CompleteBackgroundClips(wait: true);
+            SoundLibrary.CompleteAll();
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Rewards;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Tests.Support;
@@ -102,22 +103,26 @@ public sealed class AudioManagerTests
         data.Recipe("a", 0.2f);
         data.Recipe("b", 0.4f);
         data.Record("Sounds/SplashSoundsScriptable", "sounds",
-            """[ { "id": 0, "clip": "a" }, null, { "id": 0, "clip": "b" }, { "id": 1 }, { "id": 5, "clip": "b" } ]""");
+            """[ { "id": 0, "clip": "a" }, null, { "id": 0, "clip": "b" }, { "id": 1 }, { "id": 5, "clip": "b" }, { "id": 99999, "clip": "a" }, { "id": -7, "clip": "a" } ]""");
         data.Record("Sounds/LullabunSoundsScriptable", "sounds", "[]");
         data.Write("Audio Scriptable Objects/Music/GameMusicScriptableObject.json", "{ }");
         using var rig = new AudioRig(data.Folder);
 
-        Assert.True(rig.Logged("Error: Sound[1] is null"));
-        Assert.True(rig.Logged("Warning: UI_CLICK already in sounds Dictionary"));
-        Assert.True(rig.Logged("Error: clip sound in SoundAndMusic.sounds[3] is null"));
-        Assert.True(rig.Logged("Warning: sounds in soundAndMuisc Scriptable is empty"));
-        Assert.True(rig.Logged("Error: music in soundAndMuisc Scriptable is null"));
+        const string Splash = "'Audio Scriptable Objects/Sounds/SplashSoundsScriptable'";
+        Assert.True(rig.Logged($"Error: Sound[1] is null ({Splash})"));
+        Assert.True(rig.Logged($"Warning: UI_CLICK already in sounds Dictionary ({Splash} lists it again at sounds[2])"));
+        Assert.True(rig.Logged($"Error: clip sound in SoundAndMusic.sounds[3] is null ({Splash}: no recipe is named)"));
+        Assert.True(rig.Logged($"Error: Sound[5] in {Splash} has the id 99999, which is no sound"));
+        Assert.True(rig.Logged($"Error: Sound[6] in {Splash} has the id -7, which is no sound"));
+        Assert.True(rig.Logged("Warning: sounds in soundAndMuisc Scriptable is empty ('Audio Scriptable Objects/Sounds/LullabunSoundsScriptable')"));
+        Assert.True(rig.Logged("Error: music in soundAndMuisc Scriptable is null ('Audio Scriptable Objects/Music/GameMusicScriptableObject' has no music list)"));
         Assert.Equal(0.2f, rig.Audio.GetAudioBySoundId(SoundID.UI_CLICK)!.length, 3);
         Assert.NotNull(rig.Audio.GetAudioBySoundId(SoundID.UI_COINS_UP));
         Assert.Null(rig.Audio.GetAudioBySoundId(SoundID.UI_BACK));
+        Assert.Null(rig.Audio.GetAudioBySoundId((SoundID)99999));
 
         rig.Audio.LoadSounds("Kitchen");
-        Assert.True(rig.Logged("Error: SoundAndMusic Scriptable is null"));
+        Assert.True(rig.Logged("Error: SoundAndMusic Scriptable is null ('Audio Scriptable Objects/Sounds/KitchenSoundsScriptable' is missing or unreadable)"));
         Assert.Null(rig.Audio.GetAudioBySoundId(SoundID.UI_CLICK));
     }
 
@@ -152,6 +157,24 @@ public sealed class AudioManagerTests
         AudioManager.PlaySoundFadeIn(SoundID.TAP_WATERING, true, true, 0.1f);
         Assert.True(pool[3].isPlaying);
         Assert.Equal(5, pool.Count(c => c.isPlaying));
+    }
+
+    [Fact]
+    public void HeldSoundsFadeOutWhenASceneLoadStarts()
+    {
+        using var rig = new AudioRig(withScenes: true);
+        rig.Host.Register("Kitchen", () => new GameObject("Kitchen controller"));
+        rig.Audio.LoadSounds("Minigame_Dishwashing");
+        AudioManager.PlaySoundFadeIn(SoundID.TAP_WATERING, true, true, 0.1f);
+        rig.Host.Run(1.5);
+        var tap = rig.Pool().Single(c => c.isPlaying);
+        Assert.True(tap.loop);
+
+        SceneManager.LoadScene("Kitchen", LoadSceneMode.Single, false, SceneManager.TransitionType.BETWEEN_ROOMS, null);
+        rig.Host.Run(0.2);
+
+        Assert.False(tap.isPlaying);
+        Assert.False(rig.Audio.IsHoldingSpecificSound(SoundID.TAP_WATERING));
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public sealed class SoundRecipe
 
     public SoundLayer[] layers { get; set; } = [];
 
+    /// <summary>Cutoff (Hz) of a gentle low-pass over the finished sound, which takes the hiss off noises; none leaves it open.</summary>
+    public float? lowpass { get; set; }
+
     /// <summary>Beats per minute of the note tracks.</summary>
     public float tempo { get; set; } = 120f;
 
@@ -22,4 +25,7 @@ public sealed class SoundRecipe
 
     public Dictionary<string, SoundLayer> instruments { get; set; } = new();
     public MusicTrack[] tracks { get; set; } = [];
+
+    /// <summary>Set once the recipe has been checked and brought within bounds, so that it is not checked twice.</summary>
+    internal bool isChecked { get; set; }
 }

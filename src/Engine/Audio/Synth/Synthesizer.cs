@@ -5,6 +5,10 @@ public static class Synthesizer
 {
     private const float FilterRefreshSeconds = 0.001f;
 
+    // A loop's whole-sound filter is first run over this much of its end, so that its start carries on from its end without a seam.
+    private const float LoopFilterLeadSeconds = 0.05f;
+
+    /// <summary>Renders <paramref name="recipe"/> into a full clip; a recipe that cannot make a sound throws a <see cref="FormatException"/> saying why.</summary>
     public static AudioClip Render(SoundRecipe recipe)
     {
         var clip = CreateSilent(recipe);
@@ -15,39 +19,55 @@ public static class Synthesizer
     /// <summary>A silent mono clip of the length and rate the recipe renders to, to be filled with <see cref="RenderSamples"/>.</summary>
     public static AudioClip CreateSilent(SoundRecipe recipe)
     {
-        ArgumentNullException.ThrowIfNull(recipe);
-        var rate = SampleRate(recipe);
-        return AudioClip.Create(string.IsNullOrEmpty(recipe.name) ? "synth" : recipe.name, FrameCount(recipe, rate), 1, rate);
+        EnsureChecked(recipe);
+        return AudioClip.Create(ClipName(recipe), FrameCount(recipe), 1, recipe.sampleRate);
     }
 
     /// <summary>The recipe's mono samples. Touches nothing shared, so it may run away from the main thread.</summary>
     public static float[] RenderSamples(SoundRecipe recipe)
     {
-        ArgumentNullException.ThrowIfNull(recipe);
-        var rate = SampleRate(recipe);
-        var buffer = new float[FrameCount(recipe, rate)];
+        EnsureChecked(recipe);
+        var rate = recipe.sampleRate;
+        var buffer = new float[FrameCount(recipe)];
         if (recipe.tracks.Length > 0) RenderTracks(recipe, buffer, rate);
         for (var i = 0; i < recipe.layers.Length; i++)
         {
             var layer = recipe.layers[i];
             RenderVoice(buffer, rate, layer, layer.delay, layer.duration, BaseFrequency(layer), 1f, recipe.loop);
         }
-        Normalise(buffer, Math.Clamp(recipe.volume, 0f, 1f));
+        // Nothing a recipe asks for may reach the mixer as a non-number; such a stretch is silence.
+        for (var i = 0; i < buffer.Length; i++)
+            if (!float.IsFinite(buffer[i])) buffer[i] = 0f;
+        if (recipe.lowpass is { } cutoff) LowPass(buffer, rate, cutoff, recipe.loop);
+        Normalise(buffer, recipe.volume);
         return buffer;
     }
 
-    private static int SampleRate(SoundRecipe recipe) => Math.Clamp(recipe.sampleRate, 8000, 96000);
-
-    private static int FrameCount(SoundRecipe recipe, int rate)
+    /// <summary>Length in frames of what <paramref name="recipe"/> renders to (checked recipes only).</summary>
+    internal static int FrameCount(SoundRecipe recipe)
     {
-        var seconds = recipe.tracks.Length > 0 ? MusicBeats(recipe) * 60f / Math.Max(1f, recipe.tempo) : EffectSeconds(recipe);
-        return Math.Max(1, (int)MathF.Ceiling(Math.Min(seconds, 600f) * rate));
+        var seconds = recipe.tracks.Length > 0
+            ? Math.Min(MusicBeats(recipe) * 60f / recipe.tempo, SoundRecipeCheck.MaxMusicSeconds)
+            : Math.Min(EffectSeconds(recipe), SoundRecipeCheck.MaxEffectSeconds);
+        return Math.Max(1, (int)MathF.Ceiling(seconds * recipe.sampleRate));
     }
 
+    internal static string ClipName(SoundRecipe recipe) => string.IsNullOrEmpty(recipe.name) ? "synth" : recipe.name;
+
+    private static void EnsureChecked(SoundRecipe recipe)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        if (recipe.isChecked) return;
+        var check = SoundRecipeCheck.Run(recipe);
+        if (check.refused) throw new FormatException(string.Join("; ", check.Faults));
+        foreach (var cut in check.Cuts) PlatformLog.Warning($"Sound recipe '{ClipName(recipe)}': {cut}.");
+    }
+
+    // A loop lasts as long as its voices are held; their releases wrap round over its start, so the end runs on into the start.
     private static float EffectSeconds(SoundRecipe recipe)
     {
         var longest = 0f;
-        foreach (var l in recipe.layers) longest = MathF.Max(longest, l.delay + l.duration + l.envelope.release);
+        foreach (var l in recipe.layers) longest = MathF.Max(longest, l.delay + l.duration + (recipe.loop ? 0f : l.envelope.release));
         return longest;
     }
 
@@ -57,8 +77,9 @@ public static class Synthesizer
         var longest = 0f;
         foreach (var t in recipe.tracks)
         {
+            if (!NoteWords.TryParse(t.notes, out var notes, out _)) continue;
             var total = 0f;
-            foreach (var (_, beats) in ParseNotes(t.notes)) total += beats;
+            foreach (var (_, beats) in notes) total += beats;
             longest = MathF.Max(longest, total);
         }
         return longest;
@@ -66,38 +87,22 @@ public static class Synthesizer
 
     private static void RenderTracks(SoundRecipe recipe, float[] buffer, int rate)
     {
-        var beatSeconds = 60f / Math.Max(1f, recipe.tempo);
+        var beatSeconds = 60f / recipe.tempo;
+        var end = (float)buffer.Length / rate;
         foreach (var track in recipe.tracks)
         {
-            if (!recipe.instruments.TryGetValue(track.instrument, out var instrument))
-                throw new FormatException($"Track instrument '{track.instrument}' is not defined.");
+            var instrument = recipe.instruments[track.instrument];
+            if (!NoteWords.TryParse(track.notes, out var notes, out _)) continue;
             var at = 0f;
-            foreach (var (notes, beats) in ParseNotes(track.notes))
+            foreach (var (chord, beats) in notes)
             {
-                var held = beats * beatSeconds * Math.Clamp(track.gate, 0.05f, 1f);
-                foreach (var note in notes)
+                if (at >= end) break;
+                var held = beats * beatSeconds * track.gate;
+                foreach (var note in chord)
                     RenderVoice(buffer, rate, instrument, at, held, NoteNames.Frequency(note), track.volume, recipe.loop);
                 at += beats * beatSeconds;
             }
         }
-    }
-
-    /// <summary>Splits "C5:1 -:0.5 C4+E4:2" into chords (empty for a rest) with their lengths in beats.</summary>
-    internal static List<(string[] notes, float beats)> ParseNotes(string text)
-    {
-        var result = new List<(string[], float)>();
-        foreach (var word in text.Split((char[])[' ', '\t', '\n', '\r', ','], StringSplitOptions.RemoveEmptyEntries))
-        {
-            var colon = word.IndexOf(':');
-            var name = colon < 0 ? word : word[..colon];
-            var beats = 1f;
-            if (colon >= 0 && !float.TryParse(word.AsSpan(colon + 1), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out beats))
-                throw new FormatException($"'{word}' needs NOTE:BEATS.");
-            if (beats <= 0f) throw new FormatException($"'{word}' has no length.");
-            var rest = name is "-" or "r" or "R";
-            result.Add((rest ? [] : name.Split('+'), beats));
-        }
-        return result;
     }
 
     private static float BaseFrequency(SoundLayer layer) =>
@@ -105,26 +110,29 @@ public static class Synthesizer
 
     private static void RenderVoice(float[] buffer, int rate, SoundLayer layer, float start, float held, float baseHz, float gain, bool wrap)
     {
+        var first = (int)(MathF.Max(0f, start) * rate);
+        if (first >= buffer.Length) return;
         var env = layer.envelope;
         var attack = MathF.Max(0.002f, env.attack);
         var release = MathF.Max(0.004f, env.release);
-        held = MathF.Max(held, 0.001f);
+        // A voice is never held longer than the sound lasts: a loop would only lay it over itself.
+        held = Math.Clamp(held, 0.001f, (float)buffer.Length / rate);
         var sweepTarget = layer.sweepToNote is { Length: > 0 } sn ? NoteNames.Frequency(sn) : layer.sweepTo;
         var exponential = !string.Equals(layer.sweepCurve, "linear", StringComparison.OrdinalIgnoreCase);
         var wave = WaveOf(layer.wave);
-        var first = (int)(start * rate);
         var count = (int)((held + release) * rate);
         var filter = new Biquad();
         var filterEvery = Math.Max(1, (int)(FilterRefreshSeconds * rate));
         var noise = (uint)Math.Max(1, layer.seed);
+        var topHz = rate * 0.45f;
         var held01 = 0f;
         var phase = 0.0;
         var level = 0f;
         var releaseFrom = -1f;
         var amplitude = layer.volume * gain;
         // Pitch curves are worked out with Exp rather than Pow, which costs a good deal less per sample.
-        var sweepLog = sweepTarget is { } target && target > 0f && baseHz > 0f ? MathF.Log(target / baseHz) : 0f;
         var sweeping = sweepTarget is { } st && st > 0f && baseHz > 0f;
+        var sweepLog = sweeping ? MathF.Log(sweepTarget!.Value / baseHz) : 0f;
         const float SemitoneLog = 0.057762265f; // ln(2) / 12
         for (var i = 0; i < count; i++)
         {
@@ -137,6 +145,8 @@ public static class Synthesizer
                 hz *= MathF.Exp(SemitoneLog * arp.steps[(int)(t / MathF.Max(0.005f, arp.interval)) % arp.steps.Length]);
             if (layer.vibrato is { } vib && t >= vib.delay)
                 hz *= MathF.Exp(SemitoneLog * vib.depth * MathF.Sin(2f * MathF.PI * vib.rate * (t - vib.delay)));
+            // Sweeps, steps and wobbles together may climb past what the rate can carry; the pitch stops at the top.
+            hz = Math.Clamp(hz, 0f, topHz);
 
             var dt = hz / rate;
             phase += dt;
@@ -208,7 +218,8 @@ public static class Synthesizer
                 v += PolyBlep(phase, dt);
                 var shifted = phase - d;
                 if (shifted < 0f) shifted += 1f;
-                return v - PolyBlep(shifted, dt);
+                // A pulse high for a share d of its cycle averages 2d - 1; taking that off keeps the speaker centred.
+                return v - PolyBlep(shifted, dt) - (2f * d - 1f);
             }
             case Wave.Saw:
                 return 2f * phase - 1f - PolyBlep(phase, dt);
@@ -242,6 +253,21 @@ public static class Synthesizer
         state ^= state >> 17;
         state ^= state << 5;
         return state / (float)uint.MaxValue * 2f - 1f;
+    }
+
+    // Four poles (two Butterworth sections) fall away by 24 dB an octave: hiss goes, the body of the sound stays.
+    private static void LowPass(float[] buffer, int rate, float cutoff, bool loop)
+    {
+        var first = new Biquad();
+        var second = new Biquad();
+        first.Set("lowpass", cutoff, 0.5412f, rate);
+        second.Set("lowpass", cutoff, 1.3066f, rate);
+        if (loop)
+        {
+            var lead = Math.Min(buffer.Length, (int)(LoopFilterLeadSeconds * rate));
+            for (var i = buffer.Length - lead; i < buffer.Length; i++) second.Next(first.Next(buffer[i]));
+        }
+        for (var i = 0; i < buffer.Length; i++) buffer[i] = second.Next(first.Next(buffer[i]));
     }
 
     private static void Normalise(float[] buffer, float peakTarget)

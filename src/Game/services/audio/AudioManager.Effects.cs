@@ -140,6 +140,16 @@ public sealed partial class AudioManager
         if (instance.specificAudioSources.TryGetValue(id, out var held)) held.FadeOut();
     }
 
+    /// <summary>Fades out every sound the pool holds; hooked to the start of every scene load, so that no held sound outlives its scene.</summary>
+    public void FadeOutHeldSounds()
+    {
+        // Fading out ends by taking the entry out of the table, so the entries are gathered first.
+        heldScratch.Clear();
+        foreach (var held in specificAudioSources.Values) heldScratch.Add(held);
+        for (var i = 0; i < heldScratch.Count; i++) heldScratch[i].FadeOut();
+        heldScratch.Clear();
+    }
+
     /// <summary>Forgets the pool entry of <paramref name="id"/> once its channel has stopped.</summary>
     public void StopSpecificAudioSource(SoundID id) => specificAudioSources.Remove(id);
 

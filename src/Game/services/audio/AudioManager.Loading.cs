@@ -14,12 +14,12 @@ public sealed partial class AudioManager
         if (lullabun == null)
         {
             // The previous table stays, so that Lullabun is not struck dumb by one bad load.
-            PlatformLog.Error("Error: SoundAndMusic Scriptable is null");
+            PlatformLog.Error(MissingRecord(SceneSounds.LullabunRecord));
         }
         else
         {
             lullabunSounds = new Dictionary<SoundID, AudioClip>();
-            FillSounds(lullabunSounds, lullabun);
+            FillSounds(lullabunSounds, lullabun, SceneSounds.LullabunRecord);
         }
 
         if (!SceneSounds.TryGetRecord(sceneName, out var recordName))
@@ -28,86 +28,103 @@ public sealed partial class AudioManager
             return;
         }
 
-        var record = Resources.Load<ScriptableSounds>(SceneSounds.Folder + recordName);
+        var path = SceneSounds.Folder + recordName;
+        var record = Resources.Load<ScriptableSounds>(path);
         sounds = new Dictionary<SoundID, AudioClip>();
         if (record == null)
         {
-            PlatformLog.Error("Error: SoundAndMusic Scriptable is null");
+            PlatformLog.Error(MissingRecord(path));
             return;
         }
-        FillSounds(sounds, record);
+        FillSounds(sounds, record, path);
     }
 
     /// <summary>Builds the music table from the music record.</summary>
     public void LoadMusic()
     {
         music = new Dictionary<MusicID, AudioClip>();
-        var record = Resources.Load<ScriptableMusic>(SceneSounds.MusicRecord);
+        const string path = SceneSounds.MusicRecord;
+        var record = Resources.Load<ScriptableMusic>(path);
         if (record == null)
         {
-            PlatformLog.Error("Error: SoundAndMusic Scriptable is null");
+            PlatformLog.Error(MissingRecord(path));
             return;
         }
         var list = record.music;
         if (list == null)
         {
-            PlatformLog.Error("Error: music in soundAndMuisc Scriptable is null");
+            PlatformLog.Error($"Error: music in soundAndMuisc Scriptable is null ('{path}' has no music list)");
             return;
         }
-        if (list.Count == 0) PlatformLog.Warning("Warning: music in soundAndMuisc Scriptable is empty");
+        if (list.Count == 0) PlatformLog.Warning($"Warning: music in soundAndMuisc Scriptable is empty ('{path}')");
         for (var i = 0; i < list.Count; i++)
         {
             var entry = list[i];
             if (entry == null)
             {
-                PlatformLog.Error($"Error: music[{i}] is null");
+                PlatformLog.Error($"Error: music[{i}] is null ('{path}')");
+                continue;
+            }
+            if (!Enum.IsDefined(entry.id))
+            {
+                PlatformLog.Error($"Error: music[{i}] in '{path}' has the id {(int)entry.id}, which is no music");
                 continue;
             }
             if (music.ContainsKey(entry.id))
             {
-                PlatformLog.Warning($"Warning: {entry.id} already in sounds Dictionary");
+                PlatformLog.Warning($"Warning: {entry.id} already in sounds Dictionary ('{path}' lists it again at music[{i}])");
                 continue;
             }
             var clip = entry.LoadClip();
             if (clip == null)
             {
-                PlatformLog.Error($"Error: clip music in SoundAndMusic.music[{i}] is null");
+                PlatformLog.Error($"Error: clip music in SoundAndMusic.music[{i}] is null ('{path}': {NoClipReason(entry.clip)})");
                 continue;
             }
             music[entry.id] = clip;
         }
     }
 
-    // The first entry for an id wins; a later one is reported by name and skipped before its clip is rendered.
-    private static void FillSounds(Dictionary<SoundID, AudioClip> table, ScriptableSounds record)
+    // The first entry for an id wins; a later one is reported by name and skipped before its recipe is read.
+    private static void FillSounds(Dictionary<SoundID, AudioClip> table, ScriptableSounds record, string path)
     {
         var list = record.sounds;
         if (list == null)
         {
-            PlatformLog.Error("Error: sounds in soundAndMuisc Scriptable is null");
+            PlatformLog.Error($"Error: sounds in soundAndMuisc Scriptable is null ('{path}' has no sounds list)");
             return;
         }
-        if (list.Count == 0) PlatformLog.Warning("Warning: sounds in soundAndMuisc Scriptable is empty");
+        if (list.Count == 0) PlatformLog.Warning($"Warning: sounds in soundAndMuisc Scriptable is empty ('{path}')");
         for (var i = 0; i < list.Count; i++)
         {
             var entry = list[i];
             if (entry == null)
             {
-                PlatformLog.Error($"Error: Sound[{i}] is null");
+                PlatformLog.Error($"Error: Sound[{i}] is null ('{path}')");
+                continue;
+            }
+            if (!Enum.IsDefined(entry.id))
+            {
+                PlatformLog.Error($"Error: Sound[{i}] in '{path}' has the id {(int)entry.id}, which is no sound");
                 continue;
             }
             if (table.ContainsKey(entry.id))
             {
-                PlatformLog.Warning($"Warning: {entry.id} already in sounds Dictionary");
+                PlatformLog.Warning($"Warning: {entry.id} already in sounds Dictionary ('{path}' lists it again at sounds[{i}])");
                 continue;
             }
             var clip = entry.LoadClip();
             if (clip == null)
             {
-                PlatformLog.Error($"Error: clip sound in SoundAndMusic.sounds[{i}] is null");
+                PlatformLog.Error($"Error: clip sound in SoundAndMusic.sounds[{i}] is null ('{path}': {NoClipReason(entry.clip)})");
                 continue;
             }
             table[entry.id] = clip;
         }
     }
+
+    private static string MissingRecord(string path) => $"Error: SoundAndMusic Scriptable is null ('{path}' is missing or unreadable)";
+
+    private static string NoClipReason(string? recipe) =>
+        string.IsNullOrEmpty(recipe) ? "no recipe is named" : $"the recipe '{recipe}' cannot be played";
 }

@@ -26,19 +26,29 @@ public sealed partial class AudioManager : PersistentService<AudioManager>
     private Dictionary<SoundID, AudioClip>? lullabunSounds;
     private Dictionary<MusicID, AudioClip>? music;
     private Dictionary<SoundID, SoundsData> specificAudioSources = new();
+    private readonly List<SoundsData> heldScratch = new();
 
     /// <summary>Whether effects and Lullabun's sounds play; the options panel sets it from the saved sound setting.</summary>
     public static bool SoundEnabled
     {
         get => soundEnabled;
-        set => soundEnabled = value;
+        set
+        {
+            soundEnabled = value;
+            // With sound and music both off nothing is rendered ahead; what is asked for later is rendered then.
+            SoundLibrary.renderAhead = soundEnabled || musicEnabled;
+        }
     }
 
     /// <summary>Whether music starts; music already playing keeps playing until it is stopped.</summary>
     public static bool MusicEnabled
     {
         get => musicEnabled;
-        set => musicEnabled = value;
+        set
+        {
+            musicEnabled = value;
+            SoundLibrary.renderAhead = soundEnabled || musicEnabled;
+        }
     }
 
     protected override void Awake()
@@ -64,6 +74,7 @@ public sealed partial class AudioManager : PersistentService<AudioManager>
         if (scenes == null) return;
         scenes.OnStartLoadingScene_SceneName += LoadSounds;
         scenes.OnStartLoadingScene += StopSounds;
+        scenes.OnStartLoadingScene += FadeOutHeldSounds;
     }
 
     protected override void OnDestroy()
@@ -75,6 +86,7 @@ public sealed partial class AudioManager : PersistentService<AudioManager>
         scenes.OnStartLoadingScene_SceneName -= LoadSounds;
         // Also let go of the stop hook, so that a later load does not report a missing service.
         scenes.OnStartLoadingScene -= StopSounds;
+        scenes.OnStartLoadingScene -= FadeOutHeldSounds;
     }
 
     private AudioSource CreateChannel(string channelName, float volume, bool loop)

@@ -10,6 +10,6 @@ public sealed class MusicInfo
     /// <summary>Resource path of the loop's recipe, such as "sounds/music/activity".</summary>
     public string? clip { get; set; }
 
-    /// <summary>The loop, or null when there is none; it is rendered in the background and kept by the resource cache.</summary>
-    public AudioClip? LoadClip() => string.IsNullOrEmpty(clip) ? null : Resources.LoadClipInBackground(clip);
+    /// <summary>The clip, or null when there is none or its recipe is refused; its samples are rendered when they are first needed.</summary>
+    public AudioClip? LoadClip() => string.IsNullOrEmpty(clip) ? null : SoundLibrary.Get(clip);
 }

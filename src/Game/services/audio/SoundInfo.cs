@@ -10,6 +10,6 @@ public sealed class SoundInfo
     /// <summary>Resource path of the sound's recipe, such as "sounds/ui/ui_click".</summary>
     public string? clip { get; set; }
 
-    /// <summary>The clip, or null when there is none; a recipe not yet rendered is rendered in the background, so a scene load never waits for it.</summary>
-    public AudioClip? LoadClip() => string.IsNullOrEmpty(clip) ? null : Resources.LoadClipInBackground(clip);
+    /// <summary>The clip, or null when there is none or its recipe is refused; its samples are rendered when they are first needed.</summary>
+    public AudioClip? LoadClip() => string.IsNullOrEmpty(clip) ? null : SoundLibrary.Get(clip);
 }
