@@ -1,7 +1,7 @@
 using Lullabun.Game.Core.UI;
 using Lullabun.Game.Tests.Support;
 
-namespace Lullabun.Game.Tests.Core;
+namespace Lullabun.Game.Tests.Core.UI;
 
 public sealed class ScreenFittingTests : IDisposable
 {

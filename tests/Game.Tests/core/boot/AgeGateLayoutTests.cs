@@ -1,7 +1,7 @@
 using Lullabun.Game.Core.Boot;
 using Lullabun.Game.Tests.Support;
 
-namespace Lullabun.Game.Tests.Core;
+namespace Lullabun.Game.Tests.Core.Boot;
 
 /// <summary>The age gate holds together in portrait and landscape windows: the year on one line between its arrows,
 /// the arrows inside the card, and the bubbly backdrop covering the screen at its own proportions.</summary>

@@ -1,7 +1,7 @@
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Tests.Support;
 
-namespace Lullabun.Game.Tests.Services;
+namespace Lullabun.Game.Tests.Services.Audio;
 
 /// <summary>Damaged sound data, one file at a time, through the real boot: the game goes on, says what is wrong where, and keeps its save.</summary>
 public sealed class AudioDamagedDataTests : IDisposable

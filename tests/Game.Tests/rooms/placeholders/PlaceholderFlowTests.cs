@@ -4,7 +4,7 @@ using Lullabun.Game.Rooms.Placeholders;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Tests.Support;
 
-namespace Lullabun.Game.Tests.Core;
+namespace Lullabun.Game.Tests.Rooms.Placeholders;
 
 public sealed class PlaceholderFlowTests : IDisposable
 {

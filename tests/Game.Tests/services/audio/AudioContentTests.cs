@@ -4,7 +4,7 @@ using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Tests.Support;
 using Xunit.Abstractions;
 
-namespace Lullabun.Game.Tests.Services;
+namespace Lullabun.Game.Tests.Services.Audio;
 
 public sealed class AudioContentTests(ITestOutputHelper output)
 {

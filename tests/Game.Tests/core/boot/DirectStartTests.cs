@@ -6,7 +6,7 @@ using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Services.Localisation;
 using Lullabun.Game.Tests.Support;
 
-namespace Lullabun.Game.Tests.Core;
+namespace Lullabun.Game.Tests.Core.Boot;
 
 public sealed class DirectStartTests : IDisposable
 {

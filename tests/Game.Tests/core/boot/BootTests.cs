@@ -3,7 +3,7 @@ using Lullabun.Game.Core.Boot;
 using Lullabun.Game.Tests.Support;
 using static Lullabun.Game.Core.SaveManager;
 
-namespace Lullabun.Game.Tests.Core;
+namespace Lullabun.Game.Tests.Core.Boot;
 
 public sealed class BootTests : IDisposable
 {

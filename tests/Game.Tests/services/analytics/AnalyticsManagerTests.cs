@@ -3,7 +3,7 @@ using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Tests.Support;
 using static Lullabun.Game.Services.Analytics.AnalyticsEventTypes;
 
-namespace Lullabun.Game.Tests.Services;
+namespace Lullabun.Game.Tests.Services.Analytics;
 
 public sealed class AnalyticsManagerTests : IDisposable
 {

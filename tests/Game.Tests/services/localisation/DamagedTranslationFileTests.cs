@@ -2,7 +2,7 @@ using Lullabun.Game.Core;
 using Lullabun.Game.Services.Localisation;
 using Lullabun.Game.Tests.Support;
 
-namespace Lullabun.Game.Tests.Services;
+namespace Lullabun.Game.Tests.Services.Localisation;
 
 /// <summary>Damaged translation files through the real loader: the game goes on, and every fault is named with its file.</summary>
 public sealed class DamagedTranslationFileTests : IDisposable

@@ -4,7 +4,7 @@ using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Tests.Support;
 using static Lullabun.Game.Core.Scenes.SceneManager;
 
-namespace Lullabun.Game.Tests.Core;
+namespace Lullabun.Game.Tests.Core.Scenes;
 
 public sealed class SceneFlowTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Lullabun.Game.Core;
 using Lullabun.Game.Services.Localisation;
 using Lullabun.Game.Tests.Support;
 
-namespace Lullabun.Game.Tests.Services;
+namespace Lullabun.Game.Tests.Services.Localisation;
 
 public sealed class TranslatorTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Lullabun.Game.Services.Localisation;
 
-namespace Lullabun.Game.Tests.Services;
+namespace Lullabun.Game.Tests.Services.Localisation;
 
 public class TraductionIDTests
 {

@@ -3,7 +3,7 @@ using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Tests.Support;
 
-namespace Lullabun.Game.Tests.Services;
+namespace Lullabun.Game.Tests.Services.Audio;
 
 public sealed class AudioSceneFlowTests
 {

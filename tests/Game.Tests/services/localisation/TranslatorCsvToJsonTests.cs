@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Lullabun.Game.Services.Localisation;
 
-namespace Lullabun.Game.Tests.Services;
+namespace Lullabun.Game.Tests.Services.Localisation;
 
 public class TranslatorCsvToJsonTests
 {
