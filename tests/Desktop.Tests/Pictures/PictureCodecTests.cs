@@ -3,7 +3,7 @@ using Lullabun.Engine;
 using Lullabun.Engine.Desktop;
 using Lullabun.Engine.Testing;
 
-namespace Lullabun.Desktop.Tests.Rendering;
+namespace Lullabun.Desktop.Tests.Pictures;
 
 /// <summary>The SkiaSharp picture codec and vector rasteriser without a window: files round-trip and land the right way up.</summary>
 public sealed class PictureCodecTests

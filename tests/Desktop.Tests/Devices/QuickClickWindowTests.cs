@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Lullabun.Desktop.Tests.Support;
 
-namespace Lullabun.Desktop.Tests.Boot;
+namespace Lullabun.Desktop.Tests.Devices;
 
 /// <summary>A child's tap shorter than one frame, made on the real window: it still presses the button it lands on.</summary>
 public sealed class QuickClickWindowTests : IClassFixture<XvfbDisplayFixture>

@@ -5,7 +5,7 @@ using Lullabun.Engine.Testing;
 using Lullabun.Desktop.Tests.Support;
 using SkiaSharp;
 
-namespace Lullabun.Desktop.Tests.Platform;
+namespace Lullabun.Desktop.Tests.Devices;
 
 /// <summary>Damaged and hostile files given as the camera picture or the microphone: the game gets no device and a plain reason.</summary>
 [Collection(HeadlessEngineCollection.Name)]
