@@ -2,6 +2,7 @@ using System.Text;
 using Lullabun.Game.Core;
 using Lullabun.Game.Tests.Support;
 using static Lullabun.Game.Core.SaveManager;
+using Lullabun.Game.Core.Scenes;
 
 namespace Lullabun.Game.Tests.Core;
 
@@ -42,7 +43,7 @@ public sealed class DamagedSaveGameTests : IDisposable
             Text("ROT\", \"SLOT_2_SEED\": \"\\ud800\"}"));
 
         var splash = game.host.LaunchToSplashEnd();
-        Assert.True(game.host.RunUntil(() => SceneLoader.ActiveScene.name == "Entrance", 5));
+        Assert.True(game.host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Entrance, 5));
         Assert.False(splash.ageGateShown);
         Assert.Equal(777, CurrentCoins);
         Assert.Equal("CAR\uFFFDROT", GetData(STRING_Data.SLOT_1_SEED));

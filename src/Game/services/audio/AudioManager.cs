@@ -65,7 +65,7 @@ public sealed partial class AudioManager : PersistentService<AudioManager>
         for (var i = 0; i < specificSounds.Length; i++) specificSounds[i] = gameObject.AddComponent<AudioSource>();
 
         LoadMusic();
-        LoadSounds("Splash");
+        LoadSounds(SceneNames.Splash);
     }
 
     protected override void Start()

@@ -1,3 +1,5 @@
+using Lullabun.Game.Core.Scenes;
+
 namespace Lullabun.Game.Services.Audio;
 
 /// <summary>Which sound record each scene loads, and where the records live.</summary>
@@ -10,20 +12,21 @@ public static class SceneSounds
     // Scene names compare exactly; a scene not listed here has no sounds of its own.
     private static readonly Dictionary<string, string> Records = new(StringComparer.Ordinal)
     {
-        ["Splash"] = "SplashSoundsScriptable",
-        ["Entrance"] = "EntranceSoundsScriptable",
-        ["EntranceTutorial"] = "EntranceTutorialSoundsScriptable",
-        ["Kitchen"] = "KitchenSoundsScriptable",
-        ["KitchenTutorial"] = "KitchenTutorialSoundsScriptable",
-        ["BedRoom"] = "BedroomSoundsScriptable",
-        ["BedroomTutorial"] = "BedroomTutorialSoundsScriptable",
-        ["Garden"] = "GardenSoundsScriptable",
-        ["Photo"] = "CameraSoundsScriptable",
+        [SceneNames.Splash] = "SplashSoundsScriptable",
+        [SceneNames.Entrance] = "EntranceSoundsScriptable",
+        [SceneNames.EntranceTutorial] = "EntranceTutorialSoundsScriptable",
+        [SceneNames.Kitchen] = "KitchenSoundsScriptable",
+        [SceneNames.KitchenTutorial] = "KitchenTutorialSoundsScriptable",
+        [SceneNames.BedRoom] = "BedroomSoundsScriptable",
+        [SceneNames.BedroomTutorial] = "BedroomTutorialSoundsScriptable",
+        [SceneNames.Garden] = "GardenSoundsScriptable",
+        [SceneNames.Photo] = "CameraSoundsScriptable",
+        // The cake factory's other scene name has its own entry in the sound table.
         ["Minigame_Cake"] = "Minigame_CakeSoundsScriptable",
-        ["Minigame_CakeFactory"] = "Minigame_CakeSoundsScriptable",
-        ["Minigame_Dishwashing"] = "Minigame_DishWashingSoundsScriptable",
-        ["Minigame_Watering"] = "Minigame_WateringSoundsScriptable",
-        ["Minigame_Dressing"] = "Minigame_DressingSoundsScriptable",
+        [SceneNames.CakeFactory] = "Minigame_CakeSoundsScriptable",
+        [SceneNames.Dishwashing] = "Minigame_DishWashingSoundsScriptable",
+        [SceneNames.Watering] = "Minigame_WateringSoundsScriptable",
+        [SceneNames.Dressing] = "Minigame_DressingSoundsScriptable",
     };
 
     /// <summary>The sound record named for <paramref name="sceneName"/>, if the scene has one.</summary>

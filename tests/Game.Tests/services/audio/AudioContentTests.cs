@@ -3,6 +3,7 @@ using System.Text.Json;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Tests.Support;
 using Xunit.Abstractions;
+using Lullabun.Game.Core.Scenes;
 
 namespace Lullabun.Game.Tests.Services.Audio;
 
@@ -130,24 +131,24 @@ public sealed class AudioContentTests(ITestOutputHelper output)
 
     public static TheoryData<string, SoundID[]> ScenePlays => new()
     {
-        { "Splash", [SoundID.UI_CLICK] },
-        { "Entrance", [SoundID.UI_CLICK, SoundID.UI_BACK, SoundID.UI_TRANSITION, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_COINS_UP,
+        { SceneNames.Splash, [SoundID.UI_CLICK] },
+        { SceneNames.Entrance, [SoundID.UI_CLICK, SoundID.UI_BACK, SoundID.UI_TRANSITION, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_COINS_UP,
             SoundID.UI_PURCHASE_ITEM, SoundID.UI_CANT_PURCHASE_ITEM, SoundID.UI_LEVEL_UP, SoundID.UI_EXPERIENCEBAR_BLOCK, SoundID.UI_EXPERIENCEBAR_MAX,
             SoundID.BOX_CONFETTI, SoundID.BOX_BALLON_POP, SoundID.BOX_BUBBLE_POP, SoundID.BOX_STARS_TOUCH] },
-        { "EntranceTutorial", [SoundID.KNOCK, SoundID.DOOR_OPEN, SoundID.UI_EXPERIENCEBAR_BLOCK, SoundID.UI_TRANSITION] },
-        { "Kitchen", [SoundID.EATING, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_CANT_PURCHASE_ITEM, SoundID.UI_EXPERIENCEBAR_MAX, SoundID.UI_LEVEL_UP] },
-        { "KitchenTutorial", [SoundID.EATING, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_CLICK, SoundID.UI_TRANSITION] },
-        { "BedRoom", [SoundID.TURN_LIGHT_ON, SoundID.TURN_LIGHT_OFF, SoundID.SLEEPING_SOUND, SoundID.AWAKE, SoundID.UI_EXPERIENCEBAR_MAX] },
-        { "BedroomTutorial", [SoundID.TURN_LIGHT_ON, SoundID.TURN_LIGHT_OFF, SoundID.SLEEPING_SOUND, SoundID.SLEEPING_MELODY, SoundID.AWAKE,
+        { SceneNames.EntranceTutorial, [SoundID.KNOCK, SoundID.DOOR_OPEN, SoundID.UI_EXPERIENCEBAR_BLOCK, SoundID.UI_TRANSITION] },
+        { SceneNames.Kitchen, [SoundID.EATING, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_CANT_PURCHASE_ITEM, SoundID.UI_EXPERIENCEBAR_MAX, SoundID.UI_LEVEL_UP] },
+        { SceneNames.KitchenTutorial, [SoundID.EATING, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_CLICK, SoundID.UI_TRANSITION] },
+        { SceneNames.BedRoom, [SoundID.TURN_LIGHT_ON, SoundID.TURN_LIGHT_OFF, SoundID.SLEEPING_SOUND, SoundID.AWAKE, SoundID.UI_EXPERIENCEBAR_MAX] },
+        { SceneNames.BedroomTutorial, [SoundID.TURN_LIGHT_ON, SoundID.TURN_LIGHT_OFF, SoundID.SLEEPING_SOUND, SoundID.SLEEPING_MELODY, SoundID.AWAKE,
             SoundID.UI_EXPERIENCEBAR_MAX, SoundID.UI_COINS_UP, SoundID.UI_TRANSITION] },
-        { "Garden", [SoundID.OPEN_HOLE, SoundID.PLANT_GROWS, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_CANT_PURCHASE_ITEM] },
-        { "Photo", [SoundID.TAKE_PHOTO, SoundID.UI_CLICK, SoundID.UI_BACK, SoundID.UI_PURCHASE_ITEM, SoundID.UI_CANT_PURCHASE_ITEM] },
-        { "Minigame_CakeFactory", [SoundID.SHOW_BREAD, SoundID.CUT_BREAD, SoundID.FILL_BREAD, SoundID.TOPPING_CAKE, SoundID.DECORATE_CAKE,
+        { SceneNames.Garden, [SoundID.OPEN_HOLE, SoundID.PLANT_GROWS, SoundID.UI_ZOOM_IN, SoundID.UI_ZOOM_OUT, SoundID.UI_CANT_PURCHASE_ITEM] },
+        { SceneNames.Photo, [SoundID.TAKE_PHOTO, SoundID.UI_CLICK, SoundID.UI_BACK, SoundID.UI_PURCHASE_ITEM, SoundID.UI_CANT_PURCHASE_ITEM] },
+        { SceneNames.CakeFactory, [SoundID.SHOW_BREAD, SoundID.CUT_BREAD, SoundID.FILL_BREAD, SoundID.TOPPING_CAKE, SoundID.DECORATE_CAKE,
             SoundID.CAKE_DECORATION_BIG, SoundID.COMPLETE_CAKE, SoundID.UI_COINS_UP, SoundID.UI_REWARD_PANEL_SHOW, SoundID.UI_REWARD_PANEL_STARS] },
-        { "Minigame_Dishwashing", [SoundID.DISH_FOAM, SoundID.TAP_WATERING, SoundID.DISH_CLEAN, SoundID.UI_COINS_UP, SoundID.UI_REWARD_PANEL_SHOW] },
-        { "Minigame_Watering", [SoundID.OPEN_HOLE, SoundID.SEED_FALL, SoundID.DIRT, SoundID.WATERING_CAN_APPEARS, SoundID.WATERING_CAN_WATER,
+        { SceneNames.Dishwashing, [SoundID.DISH_FOAM, SoundID.TAP_WATERING, SoundID.DISH_CLEAN, SoundID.UI_COINS_UP, SoundID.UI_REWARD_PANEL_SHOW] },
+        { SceneNames.Watering, [SoundID.OPEN_HOLE, SoundID.SEED_FALL, SoundID.DIRT, SoundID.WATERING_CAN_APPEARS, SoundID.WATERING_CAN_WATER,
             SoundID.WATERING_CAN_DISAPPEARS, SoundID.PLANT_GROWS, SoundID.UI_CANT_PURCHASE_ITEM, SoundID.UI_REWARD_PANEL_STARS] },
-        { "Minigame_Dressing", [SoundID.UI_CLICK, SoundID.UI_PURCHASE_ITEM, SoundID.UI_CANT_PURCHASE_ITEM] },
+        { SceneNames.Dressing, [SoundID.UI_CLICK, SoundID.UI_PURCHASE_ITEM, SoundID.UI_CANT_PURCHASE_ITEM] },
     };
 
     [Theory]

@@ -1,5 +1,6 @@
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Tests.Support;
+using Lullabun.Game.Core.Scenes;
 
 namespace Lullabun.Game.Tests.Services.Audio;
 
@@ -74,7 +75,7 @@ public sealed class AudioDamagedDataTests : IDisposable
         var host = game.host;
 
         host.LaunchToSplashEnd();
-        Assert.True(host.RunUntil(() => SceneLoader.ActiveScene.name == "Entrance", 5), "the entrance did not open");
+        Assert.True(host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Entrance, 5), "the entrance did not open");
         // Every recipe the records named is read and rendered now, instead of whenever the game would have needed it.
         SoundLibrary.CompleteAll();
         AudioManager.PlaySound(SoundID.UI_CLICK, false);
@@ -82,7 +83,7 @@ public sealed class AudioDamagedDataTests : IDisposable
         AudioManager.PlayMusic(MusicID.ENTRANCE);
         host.Run(1.0);
 
-        Assert.Equal("Entrance", SceneLoader.ActiveScene.name);
+        Assert.Equal(SceneNames.Entrance, SceneLoader.ActiveScene.name);
         Assert.True(host.Log.Contains(level, line), string.Join("\n", host.Log.Lines.Where(l => l.level >= LogLevel.Warning).Select(l => l.text)));
         Preferences.Reload();
         Assert.Equal(4321, Preferences.GetInt("PLAYER_COINS"));

@@ -1,7 +1,7 @@
-using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Rewards;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Tests.Support;
+using Lullabun.Game.Core.Scenes;
 
 namespace Lullabun.Game.Tests.Services.Audio;
 
@@ -30,7 +30,7 @@ public sealed class AudioManagerTests
     public void SoundSwitchedOffSilencesEffectsPetAndPoolButLeavesPlayingMusic()
     {
         using var rig = new AudioRig();
-        rig.Audio.LoadSounds("Minigame_Dishwashing");
+        rig.Audio.LoadSounds(SceneNames.Dishwashing);
         AudioManager.PlayMusic(MusicID.ACTIVITY);
         rig.Host.Run(2.0);
 
@@ -56,7 +56,7 @@ public sealed class AudioManagerTests
     public void FullScreenPanelSilencesOrdinarySoundsButNotItsOwn(string panel)
     {
         using var rig = new AudioRig();
-        rig.Audio.LoadSounds("Kitchen");
+        rig.Audio.LoadSounds(SceneNames.Kitchen);
         GameObject? shop = null;
         switch (panel)
         {
@@ -121,7 +121,7 @@ public sealed class AudioManagerTests
         Assert.Null(rig.Audio.GetAudioBySoundId(SoundID.UI_BACK));
         Assert.Null(rig.Audio.GetAudioBySoundId((SoundID)99999));
 
-        rig.Audio.LoadSounds("Kitchen");
+        rig.Audio.LoadSounds(SceneNames.Kitchen);
         Assert.True(rig.Logged("Error: SoundAndMusic Scriptable is null ('Audio Scriptable Objects/Sounds/KitchenSoundsScriptable' is missing or unreadable)"));
         Assert.Null(rig.Audio.GetAudioBySoundId(SoundID.UI_CLICK));
     }
@@ -163,14 +163,14 @@ public sealed class AudioManagerTests
     public void HeldSoundsFadeOutWhenASceneLoadStarts()
     {
         using var rig = new AudioRig(withScenes: true);
-        rig.Host.Register("Kitchen", () => new GameObject("Kitchen controller"));
-        rig.Audio.LoadSounds("Minigame_Dishwashing");
+        rig.Host.Register(SceneNames.Kitchen, () => new GameObject("Kitchen controller"));
+        rig.Audio.LoadSounds(SceneNames.Dishwashing);
         AudioManager.PlaySoundFadeIn(SoundID.TAP_WATERING, true, true, 0.1f);
         rig.Host.Run(1.5);
         var tap = rig.Pool().Single(c => c.isPlaying);
         Assert.True(tap.loop);
 
-        SceneManager.LoadScene("Kitchen", LoadSceneMode.Single, false, SceneManager.TransitionType.BETWEEN_ROOMS, null);
+        SceneManager.LoadScene(SceneNames.Kitchen, LoadSceneMode.Single, false, SceneManager.TransitionType.BETWEEN_ROOMS, null);
         rig.Host.Run(0.2);
 
         Assert.False(tap.isPlaying);
@@ -212,7 +212,7 @@ public sealed class AudioManagerTests
     public void StopSoundsFadesFromWhereTheChannelsAreAndRestoresTheirFullVolumes()
     {
         using var rig = new AudioRig();
-        rig.Audio.LoadSounds("BedRoom");
+        rig.Audio.LoadSounds(SceneNames.BedRoom);
         var effects = rig.Channel("Sounds");
         var voice = rig.Channel("LB Sounds");
         effects.volume = 0.2f;

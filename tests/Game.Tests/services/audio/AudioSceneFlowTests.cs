@@ -23,14 +23,14 @@ public sealed class AudioSceneFlowTests
     {
         using var rig = new AudioRig(withScenes: true);
         var host = rig.Host;
-        Placeholder(host, "Minigame_CakeFactory", MusicID.ACTIVITY);
-        Placeholder(host, "BedRoom", MusicID.SLEEPING);
+        Placeholder(host, SceneNames.CakeFactory, MusicID.ACTIVITY);
+        Placeholder(host, SceneNames.BedRoom, MusicID.SLEEPING);
         var audio = rig.Audio;
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.UI_CLICK));
         Assert.Null(audio.GetAudioBySoundId(SoundID.CUT_BREAD));
 
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        SceneManager.LoadScene("Minigame_CakeFactory", LoadSceneMode.Single, false, SceneManager.TransitionType.MINIGAMES, null);
+        SceneManager.LoadScene(SceneNames.CakeFactory, LoadSceneMode.Single, false, SceneManager.TransitionType.MINIGAMES, null);
         watch.Stop();
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.CUT_BREAD));
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.UI_COINS_UP));
@@ -40,7 +40,7 @@ public sealed class AudioSceneFlowTests
 
         AudioManager.PlaySound(SoundID.COMPLETE_CAKE, false);
         AudioManager.PlayLullabunSound(SoundID.ACTION_HAPPY);
-        SceneManager.LoadScene("BedRoom", LoadSceneMode.Single, false, SceneManager.TransitionType.BETWEEN_ROOMS, null);
+        SceneManager.LoadScene(SceneNames.BedRoom, LoadSceneMode.Single, false, SceneManager.TransitionType.BETWEEN_ROOMS, null);
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.TURN_LIGHT_OFF));
         Assert.Null(audio.GetAudioBySoundId(SoundID.CUT_BREAD));
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.SLEEPING_SOUND));
