@@ -28,7 +28,7 @@ internal static class LaunchOptionsParser
         new("--camera", "DEVICE", "default, none, pattern (a moving test picture), or file:PATH (a PNG or JPEG)",
             (o, v) => ParseDevice(v, "--camera", "default, none, pattern or file:PATH", allowPattern: true, out var d) ?? Set(() => o.camera = d)),
         new("--deny", "PERMISSION", "refuse the camera or microphone permission (may be given twice)", ParseDeny),
-        new("--scene", "NAME", "start this scene instead of the boot (the scenes are listed below)",
+        new("--scene", "NAME", "start this scene instead of the boot; a room or activity opens at once with the game's services, skipping the splash and the age gate (scenes below)",
             (o, v) => v.Length == 0 ? "--scene needs a scene name" : Set(() => o.scene = v)),
         new("--seed", "N", "fix the game's random numbers, so every run plays out alike (default: from the clock)", ParseSeed),
         new("--exit-after", "SECONDS", "close by itself after this many seconds of game time", ParseExitAfter),
