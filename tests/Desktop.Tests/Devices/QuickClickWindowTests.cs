@@ -13,14 +13,14 @@ public sealed class QuickClickWindowTests : IClassFixture<XvfbDisplayFixture>
     [Fact]
     public async Task ClicksWithNoTimeBetweenPressAndReleaseEachPressTheButtonTheyLandOn()
     {
-        Assert.True(XvfbDisplay.FindOnPath("xdotool") is not null, "xdotool is not installed; scripts/test.sh installs it");
+        Xdotool.RequireInstalled();
         var folder = Directory.CreateTempSubdirectory("lullabun-quick-click-").FullName;
         var data = Path.Combine(folder, "data");
         var ready = Path.Combine(folder, "ready.png");
         // The screenshot is taken once the age gate has faded in and its buttons answer.
         var game = Task.Run(() => GameProcess.Run(x.display, ["--mute", "--window", "540x960", "--exit-after", "15", "--screenshot", $"9.5:{ready}"],
             dataDir: data));
-        var window = Xdotool("search", "--sync", "--name", "Lullabun").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        var window = Xdotool.FindWindow(x.display, "Lullabun");
         var clock = Stopwatch.StartNew();
         while (!File.Exists(ready) && clock.Elapsed < TimeSpan.FromSeconds(40)) Thread.Sleep(50);
         Assert.True(File.Exists(ready), "the game never reached the age gate");
@@ -28,13 +28,13 @@ public sealed class QuickClickWindowTests : IClassFixture<XvfbDisplayFixture>
         // One quick click on the arrow that makes the year later: 2008 means no analytics, so the outcome shows whether it
         // counted. Then quick clicks on the tick button until the answer is stored. Positions: the layout's reference
         // points at half size, from the middle of the 540 x 960 window.
-        Xdotool("mousemove", "--window", window, "445", "440");
-        Xdotool("click", "--window", window, "1");
+        Xdotool.Run(x.display, "mousemove", "--window", window, "445", "440");
+        Xdotool.Run(x.display, "click", "--window", window, "1");
         Thread.Sleep(300);
-        Xdotool("mousemove", "--window", window, "270", "590");
+        Xdotool.Run(x.display, "mousemove", "--window", window, "270", "590");
         for (var i = 0; i < 10 && !Answered(data); i++)
         {
-            Xdotool("click", "--window", window, "1");
+            Xdotool.Run(x.display, "click", "--window", window, "1");
             Thread.Sleep(400);
         }
 
@@ -56,18 +56,4 @@ public sealed class QuickClickWindowTests : IClassFixture<XvfbDisplayFixture>
         }
     }
 
-    private string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = x.display;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(20_000))
-        {
-            process.Kill();
-            Assert.Fail($"xdotool {string.Join(' ', args)} did not finish");
-        }
-        return output;
-    }
 }

@@ -20,22 +20,22 @@ public sealed class BalloonsWindowTests : IClassFixture<XvfbDisplayFixture>
     [Fact]
     public async Task BalloonsRiseIntoThePastelSkyAndClicksPopThem()
     {
-        Assert.True(XvfbDisplay.FindOnPath("xdotool") is not null, "xdotool is not installed; scripts/test.sh installs it");
+        Xdotool.RequireInstalled();
         var folder = Directory.CreateTempSubdirectory("lullabun-balloons-").FullName;
         var shot = Path.Combine(folder, "balloons.png");
         var game = Task.Run(() => GameProcess.Run(x.display, ["--scene", "Sample.Balloons", "--window", "540x960",
             "--exit-after", "7", "--screenshot", $"2.5:{shot}"]));
 
-        var window = Xdotool("search", "--sync", "--name", "Lullabun").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        var window = Xdotool.FindWindow(x.display, "Lullabun");
         // By now a few dozen balloons fill the lower half of the window; nine clicks there cannot all miss.
         Thread.Sleep(3500);
         foreach (var py in new[] { 560, 680, 800 })
             foreach (var px in new[] { 140, 270, 400 })
             {
-                Xdotool("mousemove", "--window", window, px.ToString(), py.ToString());
-                Xdotool("mousedown", "1");
+                Xdotool.Run(x.display, "mousemove", "--window", window, px.ToString(), py.ToString());
+                Xdotool.Run(x.display, "mousedown", "1");
                 Thread.Sleep(100);
-                Xdotool("mouseup", "1");
+                Xdotool.Run(x.display, "mouseup", "1");
                 Thread.Sleep(120);
             }
 
@@ -67,18 +67,4 @@ public sealed class BalloonsWindowTests : IClassFixture<XvfbDisplayFixture>
             Assert.True(counts[k] > lowerHalf / 200, $"{Pastels[k].name} balloons cover only {counts[k]} of {lowerHalf} samples");
     }
 
-    private string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = x.display;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(20_000))
-        {
-            process.Kill();
-            Assert.Fail($"xdotool {string.Join(' ', args)} did not finish");
-        }
-        return output;
-    }
 }
