@@ -69,6 +69,8 @@ public sealed class PetFailureTests
         game.host.Step();
 
         Assert.Contains(game.Log.Lines, l => l.text == "Error: ScriptableAnimations is null");
+        // A model without garments has nothing to dress, which is not a fault.
+        Assert.DoesNotContain(game.Log.Lines, l => l.text.Contains("Wardrobe", StringComparison.Ordinal));
         Assert.Equal(State.IDLE, pet.GetState());
         Assert.False(pet.GetPlayerState()!.IsPlaying(AnimationID.IDLE_BASIC));
         // The host rethrows: a touch reaction and a walk out on a pet without a model run without failing.

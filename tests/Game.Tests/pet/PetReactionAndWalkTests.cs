@@ -63,4 +63,23 @@ public sealed class PetReactionAndWalkTests
         Assert.True(rig.host.RunUntil(() => rig.State == State.IDLE, 2.2));
         Assert.True(rig.AtRest);
     }
+
+    [Fact]
+    public void ACallAfterARoomForcedHerOutOfTheLastOneStillWaitsForItsAnimation()
+    {
+        using var rig = new PetRig(reactionSeconds: 2f);
+        rig.pet.ChangeState(State.ATTENTION);
+        rig.host.Run(1);
+        // Rooms force states straight through the pet, so the call is never left properly.
+        rig.pet.ChangeState(State.IDLE);
+        Assert.True(rig.host.RunUntil(() => rig.AtRest, 2));
+
+        rig.pet.ChangeState(State.ATTENTION);
+        rig.host.Step();
+
+        Assert.Equal(State.ATTENTION, rig.State);
+        Assert.Contains(rig.Playing, new[] { "ATENTION_CALL_TIRED", "ATENTION_HELLO", "ACTION_AFFIRMATION" });
+        Assert.True(rig.host.RunUntil(() => rig.State == State.IDLE, 2.5));
+        Assert.True(rig.AtRest);
+    }
 }

@@ -15,12 +15,15 @@ public partial class Player
     public ScriptableDressing? supPartInfo;
     public ScriptableDressing? infPartInfo;
 
-    /// <summary>Dresses her in the outfit worn last, as the dressing game saved it.</summary>
+    /// <summary>Dresses her in the outfit worn last, as the dressing game saved it; a part her model does not show is left alone.</summary>
     protected void PutOnSavedOutfit()
     {
-        if (WornItem(ribbonInfo, SaveManager.INT_Data.PLAYER_RIBBON_INDEX) is { } ribbon) RibbonApplyChanges(ribbon);
-        if (WornItem(infPartInfo, SaveManager.INT_Data.PLAYER_INF_PART_INDEX) is { } lower) InfPartApplyChanges(lower);
-        if (WornItem(supPartInfo, SaveManager.INT_Data.PLAYER_SUP_PART_INDEX) is { } upper) SupPartApplyChanges(upper);
+        if (meshRenderer_ribbon.Count > 0 && WornItem(ribbonInfo, SaveManager.INT_Data.PLAYER_RIBBON_INDEX) is { } ribbon)
+            RibbonApplyChanges(ribbon);
+        if (meshRenderer_infParts.Count + meshRenderer_supParts.Count > 0 && WornItem(infPartInfo, SaveManager.INT_Data.PLAYER_INF_PART_INDEX) is { } lower)
+            InfPartApplyChanges(lower);
+        if (meshRenderer_supParts.Count > 0 && WornItem(supPartInfo, SaveManager.INT_Data.PLAYER_SUP_PART_INDEX) is { } upper)
+            SupPartApplyChanges(upper);
     }
 
     public void RibbonApplyChanges(DressInfo item)

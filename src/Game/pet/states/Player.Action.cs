@@ -20,6 +20,8 @@ public partial class Player
         public override void OnEnterState()
         {
             animationSwap = false;
+            // Also reset here: a room that forces another state does not leave this one properly.
+            counterToChangeAnimation = 0f;
             if (!TryPickReaction(out animationToReproduce)) return;
             ResetAllTriggers();
             SetTrigger(animationToReproduce);

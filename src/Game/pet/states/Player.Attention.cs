@@ -17,7 +17,12 @@ public partial class Player
         {
         }
 
-        public override void OnEnterState() => SetTrigger(Calls[RandomSource.Range(0, Calls.Length)]);
+        public override void OnEnterState()
+        {
+            // A room may have forced her out of this state without leaving it properly: the delay always starts afresh.
+            framesCounter = 0;
+            SetTrigger(Calls[RandomSource.Range(0, Calls.Length)]);
+        }
 
         // The frame delay keeps her from leaving before the triggered animation has started.
         public override void Tick()

@@ -49,6 +49,9 @@ public partial class Player
 
         public override void OnChangeState(State newState) => counterToPlayOtherIdleAction = 0f;
 
+        // Rooms force states without leaving idle properly; each return starts the fidget clock afresh all the same.
+        public override void OnEnterState() => counterToPlayOtherIdleAction = 0f;
+
         private void PlayFidget()
         {
             counterToPlayOtherIdleAction = 0f;

@@ -14,6 +14,9 @@ public partial class Player
         {
         }
 
+        // A room may have forced her out of this state without leaving it properly: the delay always starts afresh.
+        public override void OnEnterState() => framesCounter = 0;
+
         public override void Tick()
         {
             if (framesCounter <= framesToCheckIfPlayerEnterInAnimation) framesCounter++;

@@ -90,9 +90,11 @@ public partial class Player
         /// <summary>Unsets every trigger of the catalogue, so that a trigger left over from before cannot fire later.</summary>
         protected void ResetAllTriggers()
         {
-            if (anim == null) return;
+            var controller = anim?.runtimeAnimatorController;
+            if (controller == null) return;
+            // Only names that are triggers: the resting idle, for one, may be a state alone.
             foreach (var name in animations.Values)
-                if (name.Length > 0) anim.ResetTrigger(name);
+                if (name.Length > 0 && controller.IndexOfParameter(name) >= 0) anim!.ResetTrigger(name);
         }
 
         private bool TryGetName(AnimationID id, out string name)
