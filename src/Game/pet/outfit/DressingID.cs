@@ -1,0 +1,38 @@
+namespace Lullabun.Game.Pet;
+
+/// <summary>Every wardrobe item: ten ribbons, eleven upper parts and eleven lower parts.</summary>
+public enum DressingID
+{
+    RIBBON_1 = 0,
+    RIBBON_2 = 1,
+    RIBBON_3 = 2,
+    RIBBON_4 = 3,
+    RIBBON_5 = 4,
+    RIBBON_6 = 5,
+    RIBBON_7 = 6,
+    RIBBON_8 = 7,
+    RIBBON_9 = 8,
+    RIBBON_10 = 9,
+    SUP_PART_1 = 10,
+    SUP_PART_2 = 11,
+    SUP_PART_3 = 12,
+    SUP_PART_4 = 13,
+    SUP_PART_5 = 14,
+    SUP_PART_6 = 15,
+    SUP_PART_7 = 16,
+    SUP_PART_8 = 17,
+    SUP_PART_9 = 18,
+    SUP_PART_10 = 19,
+    SUP_PART_11 = 20,
+    INF_PART_1 = 21,
+    INF_PART_2 = 22,
+    INF_PART_3 = 23,
+    INF_PART_4 = 24,
+    INF_PART_5 = 25,
+    INF_PART_6 = 26,
+    INF_PART_7 = 27,
+    INF_PART_8 = 28,
+    INF_PART_9 = 29,
+    INF_PART_10 = 30,
+    INF_PART_11 = 31,
+}
