@@ -46,8 +46,8 @@ public static class PlaceholderScenes
         controller.sceneName = scene;
 
         var picture = PictureOf(scene);
-        UiFactory.Picture(safe, "Picture", picture ?? BootArt.SplashTitle(), Color.white, new Vector2(0, 420), new Vector2(560, 560));
-        var title = UiFactory.Label(safe, "Title", DisplayName(scene), 96, new Vector2(0, 740), new Vector2(1000, 160));
+        UiFactory.Picture(safe, "Picture", picture ?? BootArt.SplashTitle(), Color.white, new Vector2(0, 300), new Vector2(520, 520));
+        var title = UiFactory.Label(safe, "Title", DisplayName(scene), 96, new Vector2(0, 640), new Vector2(1000, 160));
         title.outlineColor = Palette.DeepLilac;
         // Rooms show Lullabun's experience bar at the top; the activities do not.
         if (!SceneNames.IsActivity(scene))
