@@ -175,13 +175,31 @@ public sealed class ActivityPopUpTests : IDisposable
         Assert.Equal(activity == ActivityID.SLEEP, SaveManager.playerTouchedSleepingActivity);
     }
 
+    // A per-frame allocation shows in every window; the runtime's own one-off work (its tiering runs on the wall clock)
+    // can land in one of them, so the quietest of three two-second windows must be empty.
+    private long QuietestWindow()
+    {
+        var least = long.MaxValue;
+        for (var w = 0; w < 3; w++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Host.Step(120);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
+    }
+
     [Fact]
     public void SteadyFramesOfTheNeedsAndTheBubbleAllocateNothing()
     {
         rig.AddPet();
-        rig.Run(2);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Run(50);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        rig.Run(5);
+        Assert.Equal(0, QuietestWindow());
+
+        Status.showingPopUpTime = 60f;
+        Status.SelectActivity();
+        rig.Run(5);
+        Assert.Equal(0, QuietestWindow());
+        Assert.True(IsShowingPopUp());
     }
 }
