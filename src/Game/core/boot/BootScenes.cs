@@ -2,6 +2,7 @@ using Lullabun.Engine;
 using Lullabun.Game.Core.Art;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
+using Lullabun.Game.Pet.Status;
 using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Services.Localisation;
@@ -35,6 +36,7 @@ public static class BootScenes
     public static void BuildCore()
     {
         new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+        PlayerStatusBuilder.Build();
     }
 
     public static void BuildSplash()

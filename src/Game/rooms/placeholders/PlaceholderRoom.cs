@@ -1,6 +1,7 @@
 using Lullabun.Engine;
 using Lullabun.Game.Core;
 using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Pet;
 using Lullabun.Game.Services.Audio;
 
 namespace Lullabun.Game.Rooms.Placeholders;
@@ -9,6 +10,9 @@ namespace Lullabun.Game.Rooms.Placeholders;
 public sealed class PlaceholderRoom : Behaviour
 {
     public string sceneName = "";
+
+    /// <summary>The room's experience bar, handed to the pet status when the room starts; none in the activities.</summary>
+    public Transform? experienceBar;
 
     protected override void Start()
     {
@@ -22,6 +26,7 @@ public sealed class PlaceholderRoom : Behaviour
         {
             AudioManager.StopMusic();
         }
+        if (experienceBar) PlayerStatus.SetExperienceBar(experienceBar!, PlayerStatus.InfoToVisualize.EXPERIENCE);
         CustomInputManager.inputAllowed = true;
     }
 

@@ -2,6 +2,7 @@ using Lullabun.Engine;
 using Lullabun.Game.Core.Art;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
+using Lullabun.Game.Pet.Status;
 
 namespace Lullabun.Game.Rooms.Placeholders;
 
@@ -45,9 +46,12 @@ public static class PlaceholderScenes
         controller.sceneName = scene;
 
         var picture = PictureOf(scene);
-        UiFactory.Picture(safe, "Picture", picture ?? BootArt.SplashTitle(), Color.white, new Vector2(0, 420), new Vector2(560, 560));
-        var title = UiFactory.Label(safe, "Title", DisplayName(scene), 96, new Vector2(0, 780), new Vector2(1000, 160));
+        UiFactory.Picture(safe, "Picture", picture ?? BootArt.SplashTitle(), Color.white, new Vector2(0, 300), new Vector2(520, 520));
+        var title = UiFactory.Label(safe, "Title", DisplayName(scene), 96, new Vector2(0, 640), new Vector2(1000, 160));
         title.outlineColor = Palette.DeepLilac;
+        // Rooms show Lullabun's experience bar at the top; the activities do not.
+        if (!SceneNames.IsActivity(scene))
+            controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(0, -90), new Vector2(0.5f, 1f));
 
         var targets = SceneNames.Playable.Where(s => s != scene).ToArray();
         const int columns = 3;
