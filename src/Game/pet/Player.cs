@@ -35,7 +35,7 @@ public partial class Player : Behaviour
         InitStates();
         // Idle is current from the start but not entered: her counters start from zero without a fresh entry.
         actualPlayerState = idleState;
-        // MERGE: enable once the pet status registers room pets -> PlayerStatus.SetPlayer(this);
+        PlayerStatus.SetPlayer(this);
     }
 
     public virtual void InitStates()

@@ -3,24 +3,41 @@ using AnimationID = Lullabun.Game.Pet.ScriptableAnimations.AnimationInfo.Animati
 
 namespace Lullabun.Game.Tests.Pet.Status;
 
-/// <summary>A pet whose state a test sets, and who may be on her way to the flowers.</summary>
+/// <summary>A pet whose state a test sets, and who may be on her way to the flowers; she has no model and sets nothing up.</summary>
 public sealed class StubPet : Player
 {
-    private readonly SniffingState playing = new();
+    private SniffingState? playing;
+    private bool sniffing;
 
     public PlayerState.State state;
 
-    public StubPet() => actualPlayerState = playing;
-
     public bool goingToSniffFlowers
     {
-        get => playing.sniffing;
-        set => playing.sniffing = value;
+        get => sniffing;
+        set
+        {
+            sniffing = value;
+            if (playing is not null) playing.sniffing = value;
+        }
+    }
+
+    protected override void Awake()
+    {
+        playing = new SniffingState(this) { sniffing = sniffing };
+        actualPlayerState = playing;
+    }
+
+    protected override void Start()
+    {
+    }
+
+    protected override void Update()
+    {
     }
 
     public override PlayerState.State GetState() => state;
 
-    private sealed class SniffingState : PlayerState
+    private sealed class SniffingState(Player owner) : PlayerState(owner, State.IDLE)
     {
         public bool sniffing;
 
