@@ -24,6 +24,10 @@ internal static class LaunchOptionsParser
           --microphone DEVICE    default, none, or file:PATH.wav (the file is heard as if spoken, then silence)
           --camera DEVICE        default, none, pattern (a moving test picture), or file:PATH (a PNG or JPEG)
           --deny PERMISSION      refuse camera or microphone permission (repeatable)
+          --frame-stats FILE     at exit, write frames, rate and 99th-percentile frame time between 3 and 13 s of game
+                                 time, and the time from start-up to the first drawn frame, to FILE (for measuring)
+          --scene-scale S        draw the 3D scene at S (0.25 to 1) of the window's resolution, or auto (default:
+                                 smaller only while frames run late; full size when taking screenshots)
 
         Environment: LULLABUN_DATA_DIR mirrors --data-dir, LULLABUN_PICTURES_DIR mirrors --pictures-dir.
         """;
@@ -116,6 +120,20 @@ internal static class LaunchOptionsParser
             case "--deny":
                 if (value is not ("camera" or "microphone")) return $"--deny needs camera or microphone, not '{value}'";
                 options.denied.Add(value);
+                return null;
+            case "--frame-stats":
+                if (value.Length == 0) return "--frame-stats needs a file";
+                options.frameStatsFile = value;
+                return null;
+            case "--scene-scale":
+                if (value == "auto")
+                {
+                    options.sceneScale = null;
+                    return null;
+                }
+                if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var share) || !(share >= 0.25f && share <= 1f))
+                    return $"--scene-scale needs auto or a share of the window from 0.25 to 1, not '{value}'";
+                options.sceneScale = share;
                 return null;
             default:
                 return $"unknown option '{name}'";

@@ -4,7 +4,8 @@ namespace Lullabun.Engine.Desktop;
 
 /// <summary>The offscreen frame the screen cameras draw into, and the pass that smooths its edges (a luma-guided blur
 /// along edges) while copying it onto the screen. Drawing the scene offscreen without multisampling and smoothing once
-/// costs far less on software GL than multisampling every triangle, and looks as soft.</summary>
+/// costs far less on software GL than multisampling every triangle, and looks as soft. When frames run late the scene
+/// is drawn into the lower-left part of the frame only, and the same pass scales it up to the whole screen.</summary>
 internal sealed class SceneComposite
 {
     private const string Fragment = """
@@ -14,13 +15,19 @@ internal sealed class SceneComposite
         out vec4 finalColor;
         uniform sampler2D texture0;
         uniform vec2 texel;
+        uniform vec2 region;
         const vec3 lumaWeights = vec3(0.299, 0.587, 0.114);
+        #ifdef SCALED
+        // Filtered reads stay half a texel inside the drawn part, so nothing outside it bleeds in at the edges.
+        vec3 at(vec2 offset) { return texture(texture0, clamp(fragTexCoord + offset * texel, 0.5 * texel, (region - 0.5) * texel)).rgb; }
+        #else
         vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texel).rgb; }
+        #endif
         // The neighbours sit on whole texels, so they are read directly: filtering them costs software GL four reads each.
         vec3 px(ivec2 p, ivec2 offset, ivec2 last) { return texelFetch(texture0, clamp(p + offset, ivec2(0), last), 0).rgb; }
         void main()
         {
-            ivec2 last = textureSize(texture0, 0) - 1;
+            ivec2 last = ivec2(region) - 1;
             ivec2 p = clamp(ivec2(fragTexCoord / texel), ivec2(0), last);
             vec3 m = px(p, ivec2(0, 0), last);
             vec3 nw = px(p, ivec2(-1, -1), last);
@@ -31,7 +38,12 @@ internal sealed class SceneComposite
             float lsw = dot(sw, lumaWeights), lse = dot(se, lumaWeights);
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
+        #ifdef SCALED
+            // Scaled up, flat parts are filtered, or gradients would show the larger texels as steps.
+            if (hi - lo < 0.04) { finalColor = vec4(at(vec2(0.0)), 1.0); return; }
+        #else
             if (hi - lo < 0.04) { finalColor = vec4(m, 1.0); return; }
+        #endif
             // The edge runs across the steepest change of brightness; blur along it, not across it.
             vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
             float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
@@ -45,20 +57,23 @@ internal sealed class SceneComposite
         """;
 
     private RenderTexture2D target;
-    private Shader smooth;
-    private int texelLocation = -1;
+    private readonly SmoothingProgram full = new();
+    private readonly SmoothingProgram scaled = new();
     private bool triedLoad;
+    private int drawnWidth, drawnHeight;
+    private float toRegionX = 1f, toRegionY = 1f;
 
     public uint framebuffer => target.Id;
 
-    /// <summary>Makes sure the offscreen frame has the screen's size and clears it to the window's background.</summary>
-    public void Begin(int width, int height)
+    /// <summary>Makes sure the offscreen frame has the screen's size, clears it to the window's background and sets the
+    /// part of it the scene is drawn into: <paramref name="scale"/> of each side (1 is all of it).</summary>
+    public void Begin(int width, int height, float scale)
     {
         if (!triedLoad)
         {
             triedLoad = true;
-            smooth = Raylib.LoadShaderFromMemory(null, Fragment);
-            texelLocation = Raylib.GetShaderLocation(smooth, "texel");
+            full.Load(Fragment);
+            scaled.Load(Fragment.Replace("#version 330\n", "#version 330\n#define SCALED\n", StringComparison.Ordinal));
         }
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
@@ -66,12 +81,28 @@ internal sealed class SceneComposite
             target = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         }
+        scale = float.IsNaN(scale) ? 1f : Math.Clamp(scale, 0.1f, 1f);
+        drawnWidth = Math.Max(1, (int)MathF.Round(width * scale));
+        drawnHeight = Math.Max(1, (int)MathF.Round(height * scale));
+        toRegionX = (float)drawnWidth / width;
+        toRegionY = (float)drawnHeight / height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(target.Id);
-        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.Viewport(0, 0, drawnWidth, drawnHeight);
         var bg = WindowPainter.Background;
         Rlgl.ClearColor(bg.R, bg.G, bg.B, 255);
         Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Maps a viewport given in screen pixels to the part of the frame the scene is drawn into.</summary>
+    public void Scale(ref int x, ref int y, ref int w, ref int h)
+    {
+        if (drawnWidth == target.Texture.Width && drawnHeight == target.Texture.Height) return;
+        int x1 = (int)MathF.Round((x + w) * toRegionX), y1 = (int)MathF.Round((y + h) * toRegionY);
+        x = (int)MathF.Round(x * toRegionX);
+        y = (int)MathF.Round(y * toRegionY);
+        w = x1 - x;
+        h = y1 - y;
     }
 
     /// <summary>Copies the offscreen frame onto the current screen target, smoothing edges on the way.</summary>
@@ -80,16 +111,20 @@ internal sealed class SceneComposite
         ScreenTarget.Bind();
         var w = target.Texture.Width;
         var h = target.Texture.Height;
-        var texel = new Vector2(1f / w, 1f / h);
-        var useSmooth = smooth.Id != 0;
-        if (useSmooth)
+        var whole = drawnWidth == w && drawnHeight == h;
+        var program = whole || !scaled.loaded ? full : scaled;
+        if (program.loaded)
         {
-            Raylib.BeginShaderMode(smooth);
-            Raylib.SetShaderValue(smooth, texelLocation, &texel, ShaderUniformDataType.Vec2);
+            var texel = new Vector2(1f / w, 1f / h);
+            var region = new Vector2(drawnWidth, drawnHeight);
+            Raylib.BeginShaderMode(program.shader);
+            Raylib.SetShaderValue(program.shader, program.texel, &texel, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(program.shader, program.region, &region, ShaderUniformDataType.Vec2);
         }
         // Render textures hold their rows bottom first; a negative height draws them the right way up.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
-        if (useSmooth) Raylib.EndShaderMode();
+        var source = new Rectangle(0, 0, drawnWidth, -drawnHeight);
+        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (program.loaded) Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
     }
 }

@@ -40,6 +40,10 @@ internal sealed partial class SceneRenderer
 
     public RenderTargetCache targets { get; } = new();
 
+    /// <summary>The share of the screen's width and height the screen cameras draw at; the edge-smoothing pass scales
+    /// the frame back up. Full-screen captures always draw at full size.</summary>
+    public float renderScale { get; set; } = 1f;
+
     /// <summary>Draw calls issued in the last frame, for measuring.</summary>
     public int drawCalls { get; private set; }
     private int drawCallsThisFrame;
@@ -59,7 +63,7 @@ internal sealed partial class SceneRenderer
             if (ordered[i].targetTexture is null) screenCameras++;
         if (screenCameras > 0)
         {
-            composite.Begin(ScreenTarget.currentWidth, ScreenTarget.currentHeight);
+            composite.Begin(ScreenTarget.currentWidth, ScreenTarget.currentHeight, ScreenTarget.framebuffer == 0 ? renderScale : 1f);
             screenFramebuffer = composite.framebuffer;
             for (var i = 0; i < ordered.Count; i++)
                 if (ordered[i].targetTexture is null) DrawCamera(ordered[i], system);
@@ -89,6 +93,7 @@ internal sealed partial class SceneRenderer
         var pixels = camera.pixelRect;
         int x = (int)MathF.Round(pixels.x), y = (int)MathF.Round(pixels.y);
         int w = (int)MathF.Round(pixels.width), h = (int)MathF.Round(pixels.height);
+        if (camera.targetTexture is null && screenFramebuffer != 0) composite.Scale(ref x, ref y, ref w, ref h);
         if (w > 0 && h > 0)
         {
             Rlgl.Viewport(x, y, w, h);
