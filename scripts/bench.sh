@@ -2,7 +2,7 @@
 # Frame-loop figures: headless game logic per scene (frames/s, microseconds and bytes allocated per frame), then the
 # real window under Xvfb: for each scene, the frames drawn between 3 s and 13 s of game time within one run, at the
 # usual cap of 60 a second and uncapped, with the 99th-percentile frame time; then the boot's start-up to its first
-# drawn frame beside a bare Raylib-cs window's, from interleaved runs.
+# frame of the first scene beside a bare Raylib-cs window's first frame, from interleaved runs.
 #   FRAMES=N       headless frames per scene (default 10000; 0 skips the headless part)
 #   SCENES="..."   scenes to measure
 #   ROUNDS=N       window runs per scene and mode; the median is reported (default 1)
@@ -76,14 +76,18 @@ for scene in $scenes; do
     "$(median <"$work/free")" "$(median <"$work/free99")" "$(median <"$work/load")"
 done
 
-echo "== start-up to the first drawn frame: the boot beside a bare Raylib-cs window, $starts interleaved runs each"
-: >"$work/boot"; : >"$work/bare"
+echo "== start-up to the first frame of the first scene: the boot beside a bare Raylib-cs window, $starts interleaved runs each"
+# Both as they ship: published with their code compiled ahead of time.
+publish() { dotnet publish "$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$2" -nologo -v q -clp:ErrorsOnly >/dev/null; }
+publish src/App "$work/game"
+publish tools/BareWindow "$work/bare"
+: >"$work/boot"; : >"$work/bare"; : >"$work/jit"
 for _ in $(seq "$starts"); do
-  dotnet "$bare" | awk '$1 == "first-frame-ms" { print $2 }' >>"$work/bare"
-  dotnet "$game" --mute --window "$window" --exit-after 0.05 --frame-stats "$work/b.txt" >/dev/null 2>&1
+  dotnet "$work/bare/bare-window.dll" | awk '$1 == "first-frame-ms" { print $2 }' >>"$work/bare"
+  dotnet "$work/game/lullabun.dll" --mute --window "$window" --exit-after 0.5 --frame-stats "$work/b.txt" >/dev/null 2>&1
   field first-frame-ms "$work/b.txt" >>"$work/boot"
+  dotnet "$game" --mute --window "$window" --exit-after 0.5 --frame-stats "$work/b.txt" >/dev/null 2>&1
+  field first-frame-ms "$work/b.txt" >>"$work/jit"
 done
-boot=$(median <"$work/boot")
-bare_ms=$(median <"$work/bare")
-awk -v g="$boot" -v b="$bare_ms" -v l="$(load_now)" \
-  'BEGIN { printf "boot %d ms, bare window %d ms (medians): %.2f times the bare window; load %s\n", g, b, (b > 0 ? g / b : 0), l }'
+awk -v g="$(median <"$work/boot")" -v b="$(median <"$work/bare")" -v j="$(median <"$work/jit")" -v l="$(load_now)" \
+  'BEGIN { printf "boot %d ms, bare window %d ms (medians): %.2f times the bare window (the plain build, compiled as it runs: %d ms, %.2f times); load %s\n", g, b, (b > 0 ? g / b : 0), j, (b > 0 ? j / b : 0), l }'

@@ -76,7 +76,7 @@ public sealed class DesktopHost
             {
                 if (showsFirstScene && !firstSceneShown) stats.FirstFrame(SecondsSinceProcessStart());
                 firstSceneShown |= showsFirstScene;
-                stats.Record(Time.timeAsDouble, end, end - lastEnd, Environment.CpuUsage.TotalTime.TotalSeconds);
+                stats.Record(Time.timeAsDouble, end, end - lastEnd, Environment.CpuUsage.TotalTime.TotalSeconds, painter.sceneScale);
             }
             lastEnd = end;
             if (options.exitAfterSeconds is { } limit && Time.timeAsDouble >= limit) break;

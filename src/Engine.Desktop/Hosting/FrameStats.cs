@@ -15,6 +15,8 @@ internal sealed class FrameStats
     private double lastEnd = double.NaN;
     private double firstFrameSeconds = double.NaN;
     private double firstCpu, lastCpu;
+    private double scaleSum;
+    private float smallestScale = 1f;
 
     public FrameStats(double from, double until, int capacity = 1 << 16)
     {
@@ -32,8 +34,9 @@ internal sealed class FrameStats
     }
 
     /// <summary>Takes one frame: the game time it showed, the real time it ended, how long since the previous one ended,
-    /// and the processor time the whole process had used by then (every thread, the GL driver's too).</summary>
-    public void Record(double gameTime, double endSeconds, double duration, double cpuSeconds)
+    /// the processor time the whole process had used by then (every thread, the GL driver's too), and the share of the
+    /// window's resolution the scene was drawn at.</summary>
+    public void Record(double gameTime, double endSeconds, double duration, double cpuSeconds, float sceneScale = 1f)
     {
         if (gameTime < from || gameTime >= until) return;
         // The frame that crosses into the stretch only marks where it starts; its time belongs to before.
@@ -47,6 +50,8 @@ internal sealed class FrameStats
         lastEnd = endSeconds;
         lastCpu = cpuSeconds;
         counted++;
+        scaleSum += sceneScale;
+        smallestScale = MathF.Min(smallestScale, sceneScale);
         if (kept < durations.Length) durations[kept++] = duration;
     }
 
@@ -82,6 +87,7 @@ internal sealed class FrameStats
             fps {framesPerSecond:0.0}
             p99-ms {Percentile99() * 1000:0.0}
             cpu-ms-per-frame {cpuPerFrame * 1000:0.00}
+            scene-scale {(counted > 0 ? scaleSum / counted : 1):0.00} mean, {smallestScale:0.00} smallest
 
             """);
     }

@@ -106,7 +106,9 @@ internal sealed class ToonShader
                     light += pointColor[i] * fade * fade * smoothstep(0.3, 0.7, h);
                 }
                 color *= light;
-                rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 3.0);
+                // A cube by multiplying: software GL makes pow an exponential and a logarithm for every pixel.
+                float facing = 1.0 - clamp(dot(n, v), 0.0, 1.0);
+                rim = facing * facing * facing;
                 color += rimColor * rim * 0.2;
             }
         #endif
