@@ -5,7 +5,8 @@ namespace Lullabun.Engine.Desktop;
 /// <summary>The offscreen frame the screen cameras draw into, and the pass that smooths its edges (a luma-guided blur
 /// along edges) while copying it onto the screen. Drawing the scene offscreen without multisampling and smoothing once
 /// costs far less on software GL than multisampling every triangle, and looks as soft. When frames run late the scene
-/// is drawn into the lower-left part of the frame only, and the same pass scales it up to the whole screen.</summary>
+/// is drawn into the lower-left part of the frame only; it is smoothed at that size into a second frame, which is then
+/// stretched over the screen with plain filtering, so smoothing costs no more than the smaller scene.</summary>
 internal sealed class SceneComposite
 {
     private const string Fragment = """
@@ -17,12 +18,8 @@ internal sealed class SceneComposite
         uniform vec2 texel;
         uniform vec2 region;
         const vec3 lumaWeights = vec3(0.299, 0.587, 0.114);
-        #ifdef SCALED
         // Filtered reads stay half a texel inside the drawn part, so nothing outside it bleeds in at the edges.
         vec3 at(vec2 offset) { return texture(texture0, clamp(fragTexCoord + offset * texel, 0.5 * texel, (region - 0.5) * texel)).rgb; }
-        #else
-        vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texel).rgb; }
-        #endif
         // The neighbours sit on whole texels, so they are read directly: filtering them costs software GL four reads each.
         vec3 px(ivec2 p, ivec2 offset, ivec2 last) { return texelFetch(texture0, clamp(p + offset, ivec2(0), last), 0).rgb; }
         void main()
@@ -38,12 +35,7 @@ internal sealed class SceneComposite
             float lsw = dot(sw, lumaWeights), lse = dot(se, lumaWeights);
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
-        #ifdef SCALED
-            // Scaled up, flat parts are filtered, or gradients would show the larger texels as steps.
-            if (hi - lo < 0.04) { finalColor = vec4(at(vec2(0.0)), 1.0); return; }
-        #else
             if (hi - lo < 0.04) { finalColor = vec4(m, 1.0); return; }
-        #endif
             // The edge runs across the steepest change of brightness; blur along it, not across it.
             vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
             float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
@@ -57,8 +49,8 @@ internal sealed class SceneComposite
         """;
 
     private RenderTexture2D target;
-    private readonly SmoothingProgram full = new();
-    private readonly SmoothingProgram scaled = new();
+    private RenderTexture2D smoothed;
+    private readonly SmoothingProgram smooth = new();
     private bool triedLoad;
     private int drawnWidth, drawnHeight;
     private float toRegionX = 1f, toRegionY = 1f;
@@ -72,8 +64,7 @@ internal sealed class SceneComposite
         if (!triedLoad)
         {
             triedLoad = true;
-            full.Load(Fragment);
-            scaled.Load(Fragment.Replace("#version 330\n", "#version 330\n#define SCALED\n", StringComparison.Ordinal));
+            smooth.Load(Fragment);
         }
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
@@ -106,25 +97,62 @@ internal sealed class SceneComposite
     }
 
     /// <summary>Copies the offscreen frame onto the current screen target, smoothing edges on the way.</summary>
-    public unsafe void Present()
+    public void Present()
     {
-        ScreenTarget.Bind();
         var w = target.Texture.Width;
         var h = target.Texture.Height;
-        var whole = drawnWidth == w && drawnHeight == h;
-        var program = whole || !scaled.loaded ? full : scaled;
-        if (program.loaded)
+        if (drawnWidth == w && drawnHeight == h || !smooth.loaded)
+        {
+            ScreenTarget.Bind();
+            Smooth(new Rectangle(0, 0, w, h));
+            return;
+        }
+        if (smoothed.Id == 0 || smoothed.Texture.Width != w || smoothed.Texture.Height != h)
+        {
+            if (smoothed.Id != 0) Raylib.UnloadRenderTexture(smoothed);
+            smoothed = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(smoothed.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(smoothed.Texture, TextureWrap.Clamp);
+        }
+        // One texel more on the top and right repeats the edge, so stretching reads nothing from outside the scene.
+        Rlgl.EnableFramebuffer(smoothed.Id);
+        Rlgl.Viewport(0, 0, drawnWidth + 1, drawnHeight + 1);
+        SetProjection(drawnWidth + 1, drawnHeight + 1);
+        Smooth(new Rectangle(0, 0, drawnWidth + 1, drawnHeight + 1));
+        ScreenTarget.Bind();
+        SetProjection(ScreenTarget.currentWidth, ScreenTarget.currentHeight);
+        Raylib.DrawTexturePro(smoothed.Texture, new Rectangle(0, 0, drawnWidth, -drawnHeight), new Rectangle(0, 0, w, h),
+            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Draws the drawn part of the frame, smoothed, texel for texel over <paramref name="area"/> of the bound target.</summary>
+    private unsafe void Smooth(Rectangle area)
+    {
+        var w = target.Texture.Width;
+        var h = target.Texture.Height;
+        if (smooth.loaded)
         {
             var texel = new Vector2(1f / w, 1f / h);
             var region = new Vector2(drawnWidth, drawnHeight);
-            Raylib.BeginShaderMode(program.shader);
-            Raylib.SetShaderValue(program.shader, program.texel, &texel, ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(program.shader, program.region, &region, ShaderUniformDataType.Vec2);
+            Raylib.BeginShaderMode(smooth.shader);
+            Raylib.SetShaderValue(smooth.shader, smooth.texel, &texel, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(smooth.shader, smooth.region, &region, ShaderUniformDataType.Vec2);
         }
         // Render textures hold their rows bottom first; a negative height draws them the right way up.
-        var source = new Rectangle(0, 0, drawnWidth, -drawnHeight);
-        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        if (program.loaded) Raylib.EndShaderMode();
+        var source = new Rectangle(0, 0, area.Width, -area.Height);
+        Raylib.DrawTexturePro(target.Texture, source, area, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (smooth.loaded) Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Points raylib's 2D drawing at a target of this size, top left first, as drawing on the screen does.</summary>
+    private static void SetProjection(int width, int height)
+    {
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 }
