@@ -61,30 +61,31 @@ if [ "$load" -gt 0 ]; then
 fi
 
 echo "== window under Xvfb ($window): frames drawn between 3 s and 13 s of game time in one run; median of $rounds run(s)"
-printf '%-20s %8s %8s %10s %8s %8s\n' scene fps p99-ms uncapped p99-ms load
+echo "   (scale: the mean share of the window's resolution the capped run drew the scene at)"
+printf '%-20s %8s %8s %8s %10s %8s %8s\n' scene fps p99-ms scale uncapped p99-ms load
 for scene in $scenes; do
-  : >"$work/capped"; : >"$work/capped99"; : >"$work/free"; : >"$work/free99"; : >"$work/load"
+  : >"$work/capped"; : >"$work/capped99"; : >"$work/scale"; : >"$work/free"; : >"$work/free99"; : >"$work/load"
   for _ in $(seq "$rounds"); do
     # Capped and uncapped runs take turns, so both see the same spells of load.
     dotnet "$game" --mute --scene "$scene" --window "$window" --exit-after 13 --frame-stats "$work/c.txt" >/dev/null 2>&1
     load_now >>"$work/load"
     dotnet "$game" --mute --scene "$scene" --window "$window" --exit-after 13 --uncapped --frame-stats "$work/u.txt" >/dev/null 2>&1
-    field fps "$work/c.txt" >>"$work/capped"; field p99-ms "$work/c.txt" >>"$work/capped99"
+    field fps "$work/c.txt" >>"$work/capped"; field p99-ms "$work/c.txt" >>"$work/capped99"; field scene-scale "$work/c.txt" >>"$work/scale"
     field fps "$work/u.txt" >>"$work/free"; field p99-ms "$work/u.txt" >>"$work/free99"
   done
-  printf '%-20s %8s %8s %10s %8s %8s\n' "$scene" "$(median <"$work/capped")" "$(median <"$work/capped99")" \
+  printf '%-20s %8s %8s %8s %10s %8s %8s\n' "$scene" "$(median <"$work/capped")" "$(median <"$work/capped99")" "$(median <"$work/scale")" \
     "$(median <"$work/free")" "$(median <"$work/free99")" "$(median <"$work/load")"
 done
 
 echo "== start-up to the first frame of the first scene: the boot beside a bare Raylib-cs window, $starts interleaved runs each"
 # Both as they ship: published with their code compiled ahead of time.
 publish() { dotnet publish "$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$2" -nologo -v q -clp:ErrorsOnly >/dev/null; }
-publish src/App "$work/game"
-publish tools/BareWindow "$work/bare"
+publish src/App "$work/pub-game"
+publish tools/BareWindow "$work/pub-bare"
 : >"$work/boot"; : >"$work/bare"; : >"$work/jit"
 for _ in $(seq "$starts"); do
-  dotnet "$work/bare/bare-window.dll" | awk '$1 == "first-frame-ms" { print $2 }' >>"$work/bare"
-  dotnet "$work/game/lullabun.dll" --mute --window "$window" --exit-after 0.5 --frame-stats "$work/b.txt" >/dev/null 2>&1
+  dotnet "$work/pub-bare/bare-window.dll" | awk '$1 == "first-frame-ms" { print $2 }' >>"$work/bare"
+  dotnet "$work/pub-game/lullabun.dll" --mute --window "$window" --exit-after 0.5 --frame-stats "$work/b.txt" >/dev/null 2>&1
   field first-frame-ms "$work/b.txt" >>"$work/boot"
   dotnet "$game" --mute --window "$window" --exit-after 0.5 --frame-stats "$work/b.txt" >/dev/null 2>&1
   field first-frame-ms "$work/b.txt" >>"$work/jit"

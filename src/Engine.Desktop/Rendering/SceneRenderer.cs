@@ -9,12 +9,12 @@ internal sealed partial class SceneRenderer
     private readonly TextureCache textures;
     private readonly ParticleBillboards billboards;
     private readonly MeshCache meshes = new();
-    private readonly ToonShader solid = new(ToonVariant.Lit);
-    private readonly ToonShader flat = new(ToonVariant.Unlit);
-    private readonly ToonShader clipping = new(ToonVariant.Clipping);
-    private readonly ToonShader[] programs;
+    /// <summary>Programs by the number of lights they are built for (see <see cref="ToonPrograms"/>).</summary>
+    private readonly Dictionary<int, ToonPrograms> programsByLights = new();
+    private ToonPrograms? programs;
 
-    private ToonShader current;
+    // Set before any drawing, by the first program the camera's pass enables.
+    private ToonShader current = null!;
     private readonly List<Camera> ordered = new();
     private readonly DrawQueue opaque = new();
     private readonly DrawQueue transparent = new();
@@ -34,8 +34,6 @@ internal sealed partial class SceneRenderer
     {
         this.textures = textures;
         billboards = new ParticleBillboards(textures);
-        current = solid;
-        programs = [clipping, flat, solid];
     }
 
     public RenderTargetCache targets { get; } = new();
@@ -111,12 +109,26 @@ internal sealed partial class SceneRenderer
         if (!triedLoad)
         {
             triedLoad = true;
-            foreach (var program in programs) program.Load();
-
+            // The usual lighting, one sun, is built up front: if it does not compile, nothing will.
+            ProgramsFor(1, 0);
             quadMesh = MeshFactory.Quad(1f, 1f);
         }
-        return solid.loaded && flat.loaded && clipping.loaded;
+        return programsByLights.TryGetValue(Key(1, 0), out var usual) && usual.loaded;
     }
+
+    /// <summary>The programs for this many lights, built the first time a scene is lit so; null if they do not compile.</summary>
+    private ToonPrograms? ProgramsFor(int dirs, int points)
+    {
+        if (!programsByLights.TryGetValue(Key(dirs, points), out var set))
+        {
+            set = new ToonPrograms(dirs, points);
+            set.Load();
+            programsByLights[Key(dirs, points)] = set;
+        }
+        return set.loaded ? set : null;
+    }
+
+    private static int Key(int dirs, int points) => dirs * (ToonShader.MaxPoint + 1) + points;
 
     private static void Clear(Camera camera, int x, int y, int w, int h)
     {
