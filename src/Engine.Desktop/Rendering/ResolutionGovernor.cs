@@ -6,7 +6,9 @@ namespace Lullabun.Engine.Desktop;
 /// swinging between two sizes.</summary>
 internal sealed class ResolutionGovernor
 {
-    /// <summary>Frames looked at together; their median decides, so a single hitch (a load, a collection) does not.</summary>
+    /// <summary>Frames looked at together. The time three in four of them stay within decides: a single hitch (a load,
+    /// a collection) does not shrink the scene, while frames that run late every few frames do, since each of those is
+    /// a frame missed at the cap.</summary>
     public const int WindowFrames = 12;
 
     /// <summary>Consecutive roomy windows needed before growing one step.</summary>
@@ -18,7 +20,7 @@ internal sealed class ResolutionGovernor
     /// <summary>The smallest scale at which the smoothed scene still looks soft rather than blurred.</summary>
     public const float DefaultFloor = 0.6f;
 
-    /// <summary>Median share of the budget above which the scene is drawn smaller.</summary>
+    /// <summary>Share of the budget above which the scene is drawn smaller.</summary>
     public const double LateShare = 0.9;
 
     /// <summary>Share of the budget a smaller scene aims for.</summary>
@@ -55,21 +57,21 @@ internal sealed class ResolutionGovernor
         window[filled++] = Math.Max(0, workSeconds);
         if (filled < WindowFrames) return;
         filled = 0;
-        var median = Median();
-        if (median > LateShare * budgetSeconds)
+        var typical = UpperQuartile();
+        if (typical > LateShare * budgetSeconds)
         {
             roomyWindows = 0;
             // The raster work grows with the area, so shrinking each side by the square root of the overrun brings
             // the frame back to the aim; the fixed part of a frame makes that an underestimate, and the next window
             // shrinks again if so.
-            var wanted = scale * Math.Sqrt(AimShare * budgetSeconds / median);
+            var wanted = scale * Math.Sqrt(AimShare * budgetSeconds / typical);
             var stepped = MathF.Floor((float)wanted / Step + 1e-4f) * Step;
             scale = Math.Clamp(MathF.Min(stepped, scale - Step), floor, 1f);
             return;
         }
         if (scale >= 1f) return;
         var larger = MathF.Min(1f, scale + Step);
-        var expected = median * (larger / scale) * (larger / scale);
+        var expected = typical * (larger / scale) * (larger / scale);
         roomyWindows = expected < RoomShare * budgetSeconds ? roomyWindows + 1 : 0;
         if (roomyWindows < RoomyWindowsToGrow) return;
         roomyWindows = 0;
@@ -84,10 +86,10 @@ internal sealed class ResolutionGovernor
         scale = Math.Clamp(at, floor, 1f);
     }
 
-    private double Median()
+    private double UpperQuartile()
     {
         Array.Copy(window, sorted, WindowFrames);
         Array.Sort(sorted);
-        return 0.5 * (sorted[WindowFrames / 2 - 1] + sorted[WindowFrames / 2]);
+        return sorted[WindowFrames * 3 / 4 - 1];
     }
 }

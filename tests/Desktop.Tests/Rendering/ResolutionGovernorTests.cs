@@ -49,11 +49,15 @@ public sealed class ResolutionGovernorTests
     }
 
     [Fact]
-    public void SingleHitchesDoNotShrinkTheScene()
+    public void SingleHitchesDoNotShrinkTheSceneButFrequentLateFramesDo()
     {
         var governor = new ResolutionGovernor();
         for (var i = 0; i < 1200; i++) governor.Observe(i % 7 == 0 ? 0.25 : 0.5 * Budget, Budget);
         Assert.Equal(1f, governor.scale);
+
+        // One frame in three late is twenty missed frames a second at the cap, though most frames are quick.
+        for (var i = 0; i < 120; i++) governor.Observe(i % 3 == 0 ? Frame(1.5 * Budget, governor.scale) : 0.5 * Budget, Budget);
+        Assert.True(governor.scale < 1f, "a third of the frames ran late and the scene kept its size");
     }
 
     [Fact]
