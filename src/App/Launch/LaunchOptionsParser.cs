@@ -25,7 +25,7 @@ internal static class LaunchOptionsParser
           --camera DEVICE        default, none, pattern (a moving test picture), or file:PATH (a PNG or JPEG)
           --deny PERMISSION      refuse camera or microphone permission (repeatable)
           --frame-stats FILE     at exit, write frames, rate and 99th-percentile frame time between 3 and 13 s of game
-                                 time, and the time from start-up to the first drawn frame, to FILE (for measuring)
+                                 time, and the time from start-up to the first frame of the first scene, to FILE
           --scene-scale S        draw the 3D scene at S (0.25 to 1) of the window's resolution, or auto (default:
                                  smaller only while frames run late; full size when taking screenshots)
 
