@@ -75,6 +75,8 @@ try
         title = GameInfo.Title,
         exitAfterSeconds = options.exitAfterSeconds,
         uncapped = options.uncapped,
+        frameStatsPath = options.frameStatsFile,
+        sceneScale = options.sceneScale,
     };
     foreach (var (at, path) in options.screenshots) desktop.screenshots.Add(new ScreenshotRequest(at, path));
     Screen.SetSafeAreaInsets(options.safeAreaTop);

@@ -30,4 +30,10 @@ internal sealed class LaunchOptions
 
     public string? picturesDir { get; set; }
     public string? language { get; set; }
+
+    /// <summary>Where to write frame figures at exit (--frame-stats); null writes none.</summary>
+    public string? frameStatsFile { get; set; }
+
+    /// <summary>Share of the window's resolution the 3D scene is drawn at (--scene-scale); null follows the frame time.</summary>
+    public float? sceneScale { get; set; }
 }

@@ -39,6 +39,11 @@ internal static class LaunchOptionsParser
             "                            (it saves in --data-dir if given, else in a scratch folder it removes afterwards)", ParseBench),
         new("--uncapped", null, "draw frames as fast as the machine can instead of 60 a second (for measuring)",
             (o, _) => Set(() => o.uncapped = true)),
+        new("--frame-stats", "FILE", "at exit, write frames, rate and 99th-percentile frame time between 3 and 13 s of game time,\n" +
+            "                            and the time from start-up to the first frame of the first scene, to FILE",
+            (o, v) => v.Length == 0 ? "--frame-stats needs a file" : Set(() => o.frameStatsFile = v)),
+        new("--scene-scale", "S", "draw the 3D scene at S (0.25 to 1) of the window's resolution, or auto (default: smaller only\n" +
+            "                            while frames run late; full size when taking screenshots)", ParseSceneScale),
     ];
 
     /// <summary>The settings part of --help, one line each.</summary>
@@ -94,6 +99,14 @@ internal static class LaunchOptionsParser
             text.Append("  ").Append(left.PadRight(26)).Append(s.help).Append('\n');
         }
         return text.ToString();
+    }
+
+    private static string? ParseSceneScale(LaunchOptions options, string value)
+    {
+        if (value == "auto") return Set(() => options.sceneScale = null);
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var share) || !(share >= 0.25f && share <= 1f))
+            return $"--scene-scale needs auto or a share of the window from 0.25 to 1, not '{value}'";
+        return Set(() => options.sceneScale = share);
     }
 
     private static string? ParseWindow(LaunchOptions options, string value)

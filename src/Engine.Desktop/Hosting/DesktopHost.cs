@@ -41,36 +41,82 @@ public sealed class DesktopHost
         var painter = new WindowPainter(options.screenshots);
         runtime.renderer = painter;
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        // No rate is applied yet; 0 means uncapped to raylib.
-        var appliedRate = -1;
-        ApplyFrameRate(ref appliedRate);
+        // The host waits for the cap itself (see FramePacer), so raylib never does.
+        Raylib.SetTargetFPS(0);
         var start = runtime.Start(firstScene);
         if (start.failed) return 1;
 
         MouseClickRecorder.Install();
+        var pinned = options.sceneScale ?? (options.screenshots.Count > 0 ? 1f : null);
+        var governor = new ResolutionGovernor();
+        var pacer = new FramePacer();
+        var stats = options.frameStatsPath is null ? null : new FrameStats(StatsFrom, StatsUntil);
         var clock = new StopwatchClock();
         var last = clock.seconds;
+        var lastEnd = last;
+        var firstSceneShown = false;
         while (!Raylib.WindowShouldClose() && !runtime.quitRequested)
         {
-            ApplyFrameRate(ref appliedRate);
             if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             FeedFocus(runtime);
             FeedInput(runtime.input);
             var now = clock.seconds;
+            // The first scene is activated at the end of a frame; the frame after that is the first to show it.
+            var showsFirstScene = start.isDone;
             runtime.Frame(now - last);
             last = now;
+            var end = clock.seconds;
+            var period = FramePeriod();
+            if (pinned is { } fixedScale) painter.sceneScale = fixedScale;
+            else
+            {
+                governor.Observe(end - now, period);
+                painter.sceneScale = governor.scale;
+            }
+            if (stats is not null)
+            {
+                if (showsFirstScene && !firstSceneShown) stats.FirstFrame(SecondsSinceProcessStart());
+                firstSceneShown |= showsFirstScene;
+                stats.Record(Time.timeAsDouble, end, end - lastEnd, Environment.CpuUsage.TotalTime.TotalSeconds, painter.sceneScale);
+            }
+            lastEnd = end;
             if (options.exitAfterSeconds is { } limit && Time.timeAsDouble >= limit) break;
+            FramePacer.WaitUntil(clock, pacer.Next(clock.seconds, period));
         }
         PlatformLog.Information($"Window closed after {painter.framesDrawn} frames.");
+        if (stats is not null) WriteStats(stats, options.frameStatsPath!);
         return 0;
     }
 
-    private void ApplyFrameRate(ref int applied)
+    /// <summary>The stretch of game time frame figures cover: after start-up settles, ten seconds.</summary>
+    private const double StatsFrom = 3, StatsUntil = 13;
+
+    /// <summary>Seconds a frame may take at the cap; 0 when uncapped.</summary>
+    private double FramePeriod()
     {
-        var wanted = options.uncapped ? 0 : Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
-        if (wanted == applied) return;
-        Raylib.SetTargetFPS(wanted);
-        applied = wanted;
+        if (options.uncapped) return 0;
+        var rate = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
+        return 1.0 / rate;
+    }
+
+    private static double SecondsSinceProcessStart()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
+    }
+
+    private static void WriteStats(FrameStats stats, string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            File.WriteAllText(path, stats.Report());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Error($"Frame figures could not be written to {path}: {e.Message}");
+        }
     }
 
     private void FeedFocus(EngineRuntime runtime)

@@ -20,6 +20,16 @@ public sealed class DesktopOptions
 
     /// <summary>Draws as many frames as the machine manages, ignoring <c>Application.targetFrameRate</c>; for measuring.</summary>
     public bool uncapped { get; set; }
+
+    /// <summary>The share of the window's resolution the 3D scene is drawn at. Null lets it follow the frame time (full
+    /// size while frames are on time, smaller while they run late), except that a run taking screenshots draws at
+    /// full size, so pictures always show the scene as it is meant to look.</summary>
+    public float? sceneScale { get; set; }
+
+    /// <summary>A file to write frame figures to when the window closes: frames, rate and 99th-percentile frame time
+    /// between 3 and 13 seconds of game time, and the time from start-up to the first
+    /// frame that shows the first scene.</summary>
+    public string? frameStatsPath { get; set; }
 }
 
 /// <summary>A picture of the window to save at a moment of game time.</summary>

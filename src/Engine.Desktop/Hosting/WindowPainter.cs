@@ -11,15 +11,28 @@ internal sealed class WindowPainter : IFrameRenderer
     private readonly List<ScreenshotRequest> pendingShots;
     private readonly TextureCache textures = new();
     private readonly List<IWindowLayer> layers;
+    private readonly SceneLayer? scene;
 
     public WindowPainter(IEnumerable<ScreenshotRequest> shots)
     {
         pendingShots = shots.OrderBy(s => s.atSeconds).ToList();
         layers = WindowLayers.Create(textures);
+        for (var i = 0; i < layers.Count; i++)
+            if (layers[i] is SceneLayer s) scene = s;
         GraphicsBackends.device = new WindowGraphicsDevice(layers);
     }
 
     public int framesDrawn { get; private set; }
+
+    /// <summary>The share of the window's resolution the 3D scene is drawn at (1 is full size).</summary>
+    public float sceneScale
+    {
+        get => scene?.renderer.renderScale ?? 1f;
+        set
+        {
+            if (scene is not null) scene.renderer.renderScale = value;
+        }
+    }
 
     public void Render()
     {

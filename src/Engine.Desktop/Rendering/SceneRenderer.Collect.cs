@@ -17,7 +17,8 @@ internal sealed partial class SceneRenderer
             if (mesh is null || mesh.isDestroyed || mats.Length == 0) continue;
             var model = r.transform.localToWorldMatrix;
             var centre = Vector3.Transform(mesh.bounds.center, model);
-            if (!InView(centre, mesh.bounds.extents.Length() * MaxScale(model))) continue;
+            var radius = mesh.bounds.extents.Length() * MaxScale(model);
+            if (!InView(centre, radius)) continue;
             var gpu = meshes.Get(mesh);
             if (gpu is null) continue;
             var distance = Vector3.Distance(eye, centre);
@@ -28,7 +29,9 @@ internal sealed partial class SceneRenderer
                 if (mat is null || mat.isDestroyed || gpu.submeshCount[s] == 0) continue;
                 var item = new DrawItem { model = model, mesh = gpu, submesh = s, material = mat, source = mesh };
                 if (mat.isTransparent) transparent.Add(item, r.sortingOrder * 10000f - distance);
-                else opaque.Add(item, distance);
+                // Opaque things go by their far side: big floors, walls and skies, whose middle may be near while most
+                // of them lies behind the furniture, come after it, so the depth test spares shading them where hidden.
+                else opaque.Add(item, distance + radius);
             }
         }
         var quad = quadMesh is null ? null : meshes.Get(quadMesh);

@@ -13,15 +13,24 @@ internal sealed partial class SceneRenderer
 
     private void Draw(Camera camera, RenderSystem system, Matrix4x4 viewProj)
     {
-        // Every variant gets the camera and lights; items then switch between them as they need.
-        for (var v = 0; v < programs.Length; v++)
+        // The programs are built for this many lights; every one of them gets the camera and lights, and items then
+        // switch between them as they need.
+        var (dirs, points) = CollectLights(system);
+        programs = ProgramsFor(dirs, points);
+        if (programs is null)
         {
-            current = programs[v];
+            opaque.Clear();
+            transparent.Clear();
+            return;
+        }
+        for (var v = 0; v < programs.all.Length; v++)
+        {
+            current = programs.all[v];
             Rlgl.EnableShader(current.shader.Id);
             ToonShader.Set(current.viewProj, viewProj);
             ToonShader.Set(current.cameraPos, camera.transform.position);
             ToonShader.Set(current.texture0, 0);
-            SetLights(system);
+            SetLights(system, dirs, points);
         }
 
         Rlgl.EnableDepthTest();
@@ -67,8 +76,7 @@ internal sealed partial class SceneRenderer
 
     private void DrawItem(ref DrawItem item)
     {
-        var wanted = item.sprite is not null || item.material!.isTransparent || item.material.reveal < 1f ? clipping
-            : item.material.isLit ? solid : flat;
+        var wanted = programs!.For(item.sprite is not null, item.material!);
         if (wanted != current)
         {
             current = wanted;
@@ -151,7 +159,8 @@ internal sealed partial class SceneRenderer
         Rlgl.EnableTexture(id);
     }
 
-    private void SetLights(RenderSystem system)
+    /// <summary>Gathers the lights that reach this camera's things, up to what the programs hold; returns how many of each.</summary>
+    private (int dirs, int points) CollectLights(RenderSystem system)
     {
         int dirs = 0, points = 0;
         for (var i = 0; i < system.lightCount; i++)
@@ -180,12 +189,15 @@ internal sealed partial class SceneRenderer
             dirColor[0] = new Vector3(0.5f);
             dirs = 1;
         }
+        return (dirs, points);
+    }
+
+    private void SetLights(RenderSystem system, int dirs, int points)
+    {
         ToonShader.Set(current.ambientSky, Vec3(system.ambientSky));
         ToonShader.Set(current.ambientGround, Vec3(system.ambientGround));
-        ToonShader.Set(current.dirCount, dirs);
         ToonShader.Set(current.dirDirection, dirDirection, dirs);
         ToonShader.Set(current.dirColor, dirColor, dirs);
-        ToonShader.Set(current.pointCount, points);
         ToonShader.Set(current.pointPosition, pointPosition, points);
         ToonShader.Set(current.pointColor, pointColor, points);
     }

@@ -9,12 +9,12 @@ internal sealed partial class SceneRenderer
     private readonly TextureCache textures;
     private readonly ParticleBillboards billboards;
     private readonly MeshCache meshes = new();
-    private readonly ToonShader solid = new(ToonVariant.Lit);
-    private readonly ToonShader flat = new(ToonVariant.Unlit);
-    private readonly ToonShader clipping = new(ToonVariant.Clipping);
-    private readonly ToonShader[] programs;
+    /// <summary>Programs by the number of lights they are built for (see <see cref="ToonPrograms"/>).</summary>
+    private readonly Dictionary<int, ToonPrograms> programsByLights = new();
+    private ToonPrograms? programs;
 
-    private ToonShader current;
+    // Set before any drawing, by the first program the camera's pass enables.
+    private ToonShader current = null!;
     private readonly List<Camera> ordered = new();
     private readonly DrawQueue opaque = new();
     private readonly DrawQueue transparent = new();
@@ -34,11 +34,13 @@ internal sealed partial class SceneRenderer
     {
         this.textures = textures;
         billboards = new ParticleBillboards(textures);
-        current = solid;
-        programs = [clipping, flat, solid];
     }
 
     public RenderTargetCache targets { get; } = new();
+
+    /// <summary>The share of the screen's width and height the screen cameras draw at; the edge-smoothing pass scales
+    /// the frame back up. Full-screen captures always draw at full size.</summary>
+    public float renderScale { get; set; } = 1f;
 
     /// <summary>Draw calls issued in the last frame, for measuring.</summary>
     public int drawCalls { get; private set; }
@@ -59,7 +61,7 @@ internal sealed partial class SceneRenderer
             if (ordered[i].targetTexture is null) screenCameras++;
         if (screenCameras > 0)
         {
-            composite.Begin(ScreenTarget.currentWidth, ScreenTarget.currentHeight);
+            composite.Begin(ScreenTarget.currentWidth, ScreenTarget.currentHeight, ScreenTarget.framebuffer == 0 ? renderScale : 1f);
             screenFramebuffer = composite.framebuffer;
             for (var i = 0; i < ordered.Count; i++)
                 if (ordered[i].targetTexture is null) DrawCamera(ordered[i], system);
@@ -89,6 +91,7 @@ internal sealed partial class SceneRenderer
         var pixels = camera.pixelRect;
         int x = (int)MathF.Round(pixels.x), y = (int)MathF.Round(pixels.y);
         int w = (int)MathF.Round(pixels.width), h = (int)MathF.Round(pixels.height);
+        if (camera.targetTexture is null && screenFramebuffer != 0) composite.Scale(ref x, ref y, ref w, ref h);
         if (w > 0 && h > 0)
         {
             Rlgl.Viewport(x, y, w, h);
@@ -106,12 +109,26 @@ internal sealed partial class SceneRenderer
         if (!triedLoad)
         {
             triedLoad = true;
-            foreach (var program in programs) program.Load();
-
+            // The usual lighting, one sun, is built up front: if it does not compile, nothing will.
+            ProgramsFor(1, 0);
             quadMesh = MeshFactory.Quad(1f, 1f);
         }
-        return solid.loaded && flat.loaded && clipping.loaded;
+        return programsByLights.TryGetValue(Key(1, 0), out var usual) && usual.loaded;
     }
+
+    /// <summary>The programs for this many lights, built the first time a scene is lit so; null if they do not compile.</summary>
+    private ToonPrograms? ProgramsFor(int dirs, int points)
+    {
+        if (!programsByLights.TryGetValue(Key(dirs, points), out var set))
+        {
+            set = new ToonPrograms(dirs, points);
+            set.Load();
+            programsByLights[Key(dirs, points)] = set;
+        }
+        return set.loaded ? set : null;
+    }
+
+    private static int Key(int dirs, int points) => dirs * (ToonShader.MaxPoint + 1) + points;
 
     private static void Clear(Camera camera, int x, int y, int w, int h)
     {

@@ -6,7 +6,8 @@ namespace Lullabun.Engine.Desktop;
 /// the glow ("_LerpValue") and the reveal ("_Range"). It comes in three variants, because software GL runs every branch
 /// of a program for every pixel and loses the early depth test on programs that may discard: one that lights and never
 /// discards (most meshes), one that neither lights nor discards (skies, backdrops, unlit kinds), and one that may
-/// discard and lights only when asked (reveals, sprites, transparency).</summary>
+/// discard and lights only when asked (reveals, sprites, transparency). The first two also come without texture reads,
+/// for the many materials that are a plain colour.</summary>
 internal sealed class ToonShader
 {
     public const int MaxDirectional = 2;
@@ -61,12 +62,10 @@ internal sealed class ToonShader
         uniform vec3 cameraPos;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform int dirCount;
-        uniform vec3 dirDirection[2];
-        uniform vec3 dirColor[2];
-        uniform int pointCount;
-        uniform vec4 pointPosition[4];
-        uniform vec3 pointColor[4];
+        uniform vec3 dirDirection[DIRS > 0 ? DIRS : 1];
+        uniform vec3 dirColor[DIRS > 0 ? DIRS : 1];
+        uniform vec4 pointPosition[POINTS > 0 ? POINTS : 1];
+        uniform vec3 pointColor[POINTS > 0 ? POINTS : 1];
         void main()
         {
         #ifdef CLIP
@@ -76,9 +75,13 @@ internal sealed class ToonShader
                 if (t > reveal) discard;
             }
         #endif
+        #ifdef PLAIN
+            vec4 albedo = baseColor * fragColor;
+        #else
             vec2 uv = uvRect.xy + fragUv * uvRect.zw;
             // Pictures are uploaded top row first, so picture v runs the other way in the texture.
             vec4 albedo = texture(texture0, vec2(uv.x, 1.0 - uv.y)) * baseColor * fragColor;
+        #endif
         #ifdef CLIP
             if (albedo.a < alphaClip) discard;
         #endif
@@ -92,12 +95,12 @@ internal sealed class ToonShader
                 vec3 n = normalize(fragNormal);
                 vec3 v = normalize(cameraPos - fragWorld);
                 vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                for (int i = 0; i < dirCount; i++)
+                for (int i = 0; i < DIRS; i++)
                 {
                     float h = dot(n, -dirDirection[i]) * 0.5 + 0.5;
                     light += dirColor[i] * (0.35 + 0.65 * smoothstep(0.42, 0.62, h));
                 }
-                for (int i = 0; i < pointCount; i++)
+                for (int i = 0; i < POINTS; i++)
                 {
                     vec3 toLight = pointPosition[i].xyz - fragWorld;
                     float d = length(toLight);
@@ -106,7 +109,9 @@ internal sealed class ToonShader
                     light += pointColor[i] * fade * fade * smoothstep(0.3, 0.7, h);
                 }
                 color *= light;
-                rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 3.0);
+                // A cube by multiplying: software GL makes pow an exponential and a logarithm for every pixel.
+                float facing = 1.0 - clamp(dot(n, v), 0.0, 1.0);
+                rim = facing * facing * facing;
                 color += rimColor * rim * 0.2;
             }
         #endif
@@ -118,14 +123,26 @@ internal sealed class ToonShader
     public Shader shader;
     public int model, normalMatrix, viewProj;
     public int baseColor, uvRect, lit, glow, glowColor, rimColor, reveal, revealAxis, revealCenter, alphaClip;
-    public int cameraPos, ambientSky, ambientGround, dirCount, dirDirection, dirColor, pointCount, pointPosition, pointColor;
+    public int cameraPos, ambientSky, ambientGround, dirDirection, dirColor, pointPosition, pointColor;
     public int texture0;
 
     public bool loaded => shader.Id != 0;
 
-    public ToonShader(ToonVariant variant) => this.variant = variant;
+    private readonly int dirs, points;
+
+    public ToonShader(ToonVariant variant, bool textured, int dirs, int points)
+    {
+        this.variant = variant;
+        this.textured = textured;
+        this.dirs = Math.Clamp(dirs, 0, MaxDirectional);
+        this.points = Math.Clamp(points, 0, MaxPoint);
+    }
 
     public ToonVariant variant { get; }
+
+    /// <summary>False for the build that draws plain colours and never reads a texture (for untextured materials:
+    /// reading the white stand-in costs software GL a filtered read per pixel and changes nothing).</summary>
+    public bool textured { get; }
 
     public void Load()
     {
@@ -135,11 +152,13 @@ internal sealed class ToonShader
             ToonVariant.Unlit => "#define UNLIT\n",
             _ => "#define CLIP\n",
         };
+        if (!textured) defines += "#define PLAIN\n";
+        defines += $"#define DIRS {dirs}\n#define POINTS {points}\n";
         var fragment = Fragment.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
         shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            PlatformLog.Error($"The {variant} toon shader did not compile; the 3D scene will not be drawn.");
+            PlatformLog.Error($"The {variant}{(textured ? "" : " plain")} toon shader did not compile; the 3D scene will not be drawn.");
             shader = default;
             return;
         }
@@ -159,10 +178,8 @@ internal sealed class ToonShader
         cameraPos = Loc("cameraPos");
         ambientSky = Loc("ambientSky");
         ambientGround = Loc("ambientGround");
-        dirCount = Loc("dirCount");
         dirDirection = Loc("dirDirection");
         dirColor = Loc("dirColor");
-        pointCount = Loc("pointCount");
         pointPosition = Loc("pointPosition");
         pointColor = Loc("pointColor");
         texture0 = Loc("texture0");
