@@ -100,7 +100,7 @@ internal static partial class LullabunClips
     /// <summary>Confused: head tilted far over, a paw scratching behind her ear, a question mark popping up.</summary>
     private static PoseClip Confused() => Clip(AnimationID.ACTION_CONFUSED, 2.4f, 0.3f)
         .Turn(Hd, (0.4f, V(0, 8, 24)), (2.0f, V(0, 8, 26)))
-        .Turn(AR, (0.4f, V(-30, 0, 160)), (0.6f, V(-30, 0, 150)), (0.8f, V(-30, 0, 160)), (1.0f, V(-30, 0, 150)), (1.2f, V(-30, 0, 160)), (1.4f, V(-30, 0, 150)), (2.0f, V(-30, 0, 155)))
+        .Turn(AR, (0.4f, V(-20, 0, 178)), (0.6f, V(-20, 0, 166)), (0.8f, V(-20, 0, 178)), (1.0f, V(-20, 0, 166)), (1.2f, V(-20, 0, 178)), (1.4f, V(-20, 0, 166)), (2.0f, V(-20, 0, 172)))
         .Turn(AL, (0.4f, V(30, 0, -5)), (2.0f, V(30, 0, -5)))
         .Turn(EL, (0.4f, V(10, 0, 40)), (2.0f, V(10, 0, 40)))
         .Turn(ER, (0.4f, V(-10, 0, -2)), (2.0f, V(-10, 0, -2)))
@@ -138,7 +138,7 @@ internal static partial class LullabunClips
         .Size(LullabunJoints.MouthOpen, (0.4f, V(1, 1, 1)), (0.9f, V(1.6f, 2.2f, 1)), (1.4f, V(1.2f, 1.3f, 1)))
         .Show(LullabunJoints.Sleepy, 1.6f, 2.9f)
         .Move(LullabunJoints.Sleepy, (1.6f, V(0.7f, 2.1f, -0.2f)), (2.9f, V(0.95f, 2.6f, -0.2f)))
-        .Call(0.35f, EyesSad).Call(3.0f, EyesIdle);
+        .Call(0.35f, EyesHappy).Call(3.0f, EyesIdle);
 
     /// <summary>Yay! A paw punches up with a nod and a hop: thumbs up.</summary>
     private static PoseClip ThumbsUp() => Clip(AnimationID.ACTION_AFFIRMATION_2, 1.6f, 0.3f)

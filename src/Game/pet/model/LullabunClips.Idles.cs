@@ -25,7 +25,7 @@ internal static partial class LullabunClips
         .Turn(EL, (0.6f, V(20, 0, 45)), (2.6f, V(20, 0, 45)))
         .Turn(ER, (0.6f, V(20, 0, -45)), (2.6f, V(20, 0, -45)))
         .Turn(FL, (0.9f, V(-30, -9, 0)), (1.1f, V(0, -9, 0)), (1.4f, V(-30, -9, 0)), (1.6f, V(0, -9, 0)), (1.9f, V(-30, -9, 0)), (2.1f, V(0, -9, 0)))
-        .Call(0.1f, EyesSad).Call(2.9f, EyesIdle);
+        .Call(0.05f, EyesIdle).Call(1.5f, EyesBlink);
 
     /// <summary>A wobble like a roly-poly toy: her whole self rocks from side to side and settles.</summary>
     private static PoseClip IdleWobble() => Clip(AnimationID.IDLE_WOBBLE, 1.8f, 0.1f)
@@ -47,7 +47,7 @@ internal static partial class LullabunClips
         .Turn(ER, (1.3f, V(10, 0, -50)), (2.3f, V(15, 0, -65)), (2.5f, V(0, 0, -10)))
         .Show(LullabunJoints.Sleepy, 1.3f, 2.5f)
         .Move(LullabunJoints.Sleepy, (1.3f, V(0.7f, 2.1f, -0.2f)), (2.5f, V(0.95f, 2.6f, -0.2f)))
-        .Call(0.1f, EyesSad).Call(2.5f, EyesIdle);
+        .Call(0.1f, EyesHappy).Call(2.5f, EyesIdle);
 
     /// <summary>Daydreaming: she looks up and away with a dreamy sway, paws together, a heart floating above her.</summary>
     private static PoseClip Daydream() => Clip(AnimationID.ATENTION_DAYDREAM, 3.2f, 0f)
@@ -79,7 +79,7 @@ internal static partial class LullabunClips
         .Turn(Hd, (0.7f, V(14, 0, 0)), (1.6f, V(16, 0, 0)), (2.0f, V(0, 0, 0)))
         .Turn(EL, (0.7f, V(0, 0, 2)), (1.6f, V(0, 0, 0)))
         .Turn(ER, (0.7f, V(0, 0, -2)), (1.6f, V(0, 0, 0)))
-        .Call(0.3f, EyesSad).Call(2.0f, EyesHappy).Call(2.45f, EyesIdle);
+        .Call(0.3f, EyesHappy).Call(2.45f, EyesIdle);
 
     /// <summary>Yes, yes! Three deep nods, ears bobbing after her head.</summary>
     private static PoseClip Nod(AnimationID id, float length) => Clip(id, length, 0.15f)

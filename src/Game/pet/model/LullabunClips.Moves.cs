@@ -155,7 +155,7 @@ internal static partial class LullabunClips
         .Turn(ER, (1.8f, V(70, 0, -20)), (2.4f, V(70, 0, -20)))
         .Turn(AL, (1.8f, V(60, 0, -40)), (2.4f, V(60, 0, -40)))
         .Turn(AR, (1.8f, V(60, 0, 60)), (2.4f, V(60, 0, 60)))
-        .Call(0.05f, EyesIdle).Call(1.8f, EyesSad);
+        .Call(0.05f, EyesIdle).Call(1.8f, EyesHappy);
 
     /// <summary>Waking up: curled low and squashed with ears down, she stirs, stretches up tall, and blinks awake.</summary>
     private static PoseClip Awake() => Clip(AnimationID.ACTION_AWAKE, 2.6f, 0.6f)
@@ -166,7 +166,7 @@ internal static partial class LullabunClips
         .Turn(ER, (0f, V(60, 0, -70)), (0.6f, V(60, 0, -70)), (1.3f, V(0, 0, -4)), (1.6f, V(0, 0, -20)), (1.9f, V(0, 0, -4)))
         .Turn(AL, (0f, V(30, 0, -5)), (0.6f, V(30, 0, -5)), (1.3f, V(0, 0, -165)), (1.9f, V(0, 0, -160)))
         .Turn(AR, (0f, V(30, 0, 5)), (0.6f, V(30, 0, 5)), (1.3f, V(0, 0, 165)), (1.9f, V(0, 0, 160)))
-        .Call(0f, EyesSad).Call(1.3f, EyesIdle).Call(1.9f, EyesBlink);
+        .Call(0f, EyesHappy).Call(1.3f, EyesIdle).Call(1.9f, EyesBlink);
 
     /// <summary>Listening: a paw cupped behind her perked ear, leaning in and nodding slowly.</summary>
     private static PoseClip Hear() => Clip(AnimationID.TALKING_HEAR, 2.2f, 0.2f)
@@ -185,10 +185,11 @@ internal static partial class LullabunClips
         .Turn(AL, (0f, V(50, 0, -50)), (0.6f, V(60, 0, -80)), (1.2f, V(50, 0, -50)))
         .Turn(AR, (0f, V(60, 0, 80)), (0.6f, V(50, 0, 50)), (1.2f, V(60, 0, 80)));
 
-    /// <summary>Eating: a cookie in her paw goes to her mouth three times, munch munch munch, cheeks round with joy.</summary>
+    /// <summary>Eating: her paw brings a cookie to her mouth three times, munch munch munch, a bite gone each time.</summary>
     private static PoseClip Eat() => Clip(AnimationID.OTHERS_EATING, 2.6f, 0.5f)
         .Show(LullabunJoints.Cookie, 0.1f, 2.2f)
-        .Size(LullabunJoints.Cookie, (0.1f, V(1, 1, 1)), (0.8f, V(1, 1, 1)), (0.9f, V(0.8f, 0.8f, 0.8f)), (1.4f, V(0.8f, 0.8f, 0.8f)), (1.5f, V(0.55f, 0.55f, 0.55f)), (2.2f, V(0.55f, 0.55f, 0.55f)))
+        .Size(LullabunJoints.Cookie, (0.1f, V(1, 1, 1)), (0.6f, V(1, 1, 1)), (0.7f, V(0.8f, 0.8f, 0.8f)), (1.2f, V(0.8f, 0.8f, 0.8f)), (1.3f, V(0.6f, 0.6f, 0.6f)), (1.8f, V(0.6f, 0.6f, 0.6f)), (1.9f, V(0.4f, 0.4f, 0.4f)), (2.2f, V(0.4f, 0.4f, 0.4f)))
+        .Move(LullabunJoints.Cookie, (0.1f, CookieLow), (0.5f, CookieUp), (0.8f, CookieLow), (1.1f, CookieUp), (1.4f, CookieLow), (1.7f, CookieUp), (2.2f, CookieLow))
         .Turn(AR, (0.3f, V(110, 0, -28)), (0.5f, V(136, 0, -31)), (0.8f, V(110, 0, -28)), (1.1f, V(136, 0, -31)), (1.4f, V(110, 0, -28)), (1.7f, V(136, 0, -31)), (2.2f, V(0, 0, 20)))
         .Turn(AL, (0.3f, V(70, 0, 10)), (2.0f, V(70, 0, 10)))
         .Show(LullabunJoints.Mouth, (0f, true), (0.45f, false), (0.65f, true), (1.05f, false), (1.25f, true), (1.65f, false), (1.85f, true))
@@ -197,6 +198,9 @@ internal static partial class LullabunClips
         .Turn(Hd, (0.5f, V(-8, 0, 6)), (1.1f, V(-8, 0, -6)), (1.7f, V(-8, 0, 6)), (2.2f, V(0, 0, 0)))
         .Call(1.1f, LullabunCatalogue.SoundHandlers[AnimationID.OTHERS_EATING])
         .Call(0.1f, EyesHappy).Call(2.4f, EyesIdle);
+
+    private static readonly System.Numerics.Vector3 CookieLow = LullabunJoints.Position[LullabunJoints.Cookie];
+    private static readonly System.Numerics.Vector3 CookieUp = new(0.12f, 1.5f, -0.95f);
 
     /// <summary>The body bobbing once per step between two times.</summary>
     private static (float, System.Numerics.Vector3)[] Steps(float from, float to)

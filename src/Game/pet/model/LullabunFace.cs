@@ -71,9 +71,9 @@ internal static class LullabunFace
     private static GameObject[] ConfusedEyes(LullabunKit kit, Transform group) => Pair(group, (eye, name) =>
     {
         var big = name.EndsWith("Left", StringComparison.Ordinal);
-        var size = big ? 0.3f : 0.2f;
-        LullabunKit.Look(eye, name + " ring", kit.ring, kit.ink, Vector3.Zero, new Vector3(size, size, size), Rotation.Euler(90f, 0f, 0f));
-        LullabunKit.Look(eye, name + " dot", kit.bead, kit.ink, new Vector3(0f, 0f, -0.01f), new Vector3(size * 0.35f, size * 0.35f, 0.04f));
+        var size = big ? 0.32f : 0.25f;
+        LullabunKit.Look(eye, name + " ring", kit.ring, kit.ink, new Vector3(0f, 0f, -0.04f), new Vector3(size, size * 1.6f, size), Rotation.Euler(90f, 0f, 0f));
+        LullabunKit.Look(eye, name + " dot", kit.bead, kit.ink, new Vector3(0f, 0f, -0.04f), new Vector3(size * 0.35f, size * 0.35f, 0.06f));
     }, false);
 
     /// <summary>The left and right eye of a look, placed on the front of the head; the pair shows only for the idle look.</summary>

@@ -26,11 +26,11 @@ internal static class LullabunJoints
     public const string EyeLeft = IdleEyes + "/EyeLeft";
     public const string EyeRight = IdleEyes + "/EyeRight";
 
-    // Props she shows for a moment: a heart above her head, a question mark, a cookie in her paw, a sleepy "z".
+    // Props she shows for a moment: a heart above her head, a question mark, a cookie at her paw, a sleepy "z".
     public const string Heart = Armature + "/Heart";
     public const string Question = Armature + "/Question";
     public const string Sleepy = Armature + "/Sleepy";
-    public const string Cookie = ArmRight + "/Cookie";
+    public const string Cookie = Armature + "/Cookie";
 
     public static readonly Vector3 BodyRest = new(0f, 0.7f, 0f);
     public static readonly Vector3 ArmLeftRest = new(0f, 0f, -20f);
@@ -55,6 +55,7 @@ internal static class LullabunJoints
         [Heart] = new(0.75f, 2.35f, -0.2f),
         [Question] = new(0.8f, 2.3f, -0.2f),
         [Sleepy] = new(0.7f, 2.35f, -0.2f),
+        [Cookie] = new(0.3f, 1.15f, -0.85f),
     };
 
     /// <summary>The rest rotation (Euler degrees) of each joint a clip turns.</summary>

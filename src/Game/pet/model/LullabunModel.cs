@@ -29,7 +29,7 @@ public static class LullabunModel
 
         var (idle, happy, sad, confused) = LullabunFace.Build(kit, head);
         var (ribbon, upper, lower) = LullabunClothes.Build(kit, body, head);
-        LullabunProps.Build(kit, armature, body.Find("ArmRight")!);
+        LullabunProps.Build(kit, armature);
 
         var animator = model.AddComponent<Animator>();
         animator.runtimeAnimatorController = LullabunAnimator.Controller;
