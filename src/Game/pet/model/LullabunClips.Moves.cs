@@ -170,7 +170,7 @@ internal static partial class LullabunClips
 
     /// <summary>Listening: a paw cupped behind her perked ear, leaning in and nodding slowly.</summary>
     private static PoseClip Hear() => Clip(AnimationID.TALKING_HEAR, 2.2f, 0.2f)
-        .Turn(AR, (0.4f, V(-40, 0, 150)), (1.8f, V(-40, 0, 145)))
+        .Turn(AR, (0.4f, V(-22, 0, 172)), (1.8f, V(-22, 0, 168)))
         .Turn(Hd, (0.4f, V(0, -12, -16)), (1.1f, V(-6, -12, -20)), (1.8f, V(0, -12, -16)))
         .Turn(Bod, (0.4f, V(0, 0, -6)), (1.8f, V(0, 0, -6)))
         .Turn(ER, (0.4f, V(-10, 0, 0)), (1.8f, V(-10, 0, 0)))
