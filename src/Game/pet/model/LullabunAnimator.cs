@@ -4,7 +4,7 @@ using AnimationID = Lullabun.Game.Pet.ScriptableAnimations.AnimationInfo.Animati
 namespace Lullabun.Game.Pet.Model;
 
 /// <summary>Lullabun's animator controller, built once: the base layer with a state and a trigger per animation (from
-/// any state, back to "Armature_idle" at the end), the eye layer (layer 1) and the listening layer (layer 2, weight 0
+/// any state, back to "Armature_idle" at the end) and the bed's sleep, the eye layer (layer 1) and the listening layer (layer 2, weight 0
 /// until the talk-back fades it in).</summary>
 public static class LullabunAnimator
 {
@@ -21,6 +21,7 @@ public static class LullabunAnimator
         var result = new AnimatorController("Lullabun");
         var names = LullabunCatalogue.Names;
         foreach (var (_, name) in names) result.AddTrigger(name);
+        result.AddBool(LullabunCatalogue.SleepBool);
 
         var clips = LullabunClips.BaseClips();
         var body = result.AddLayer("Base");
@@ -32,6 +33,7 @@ public static class LullabunAnimator
         }
         body.AddState(LullabunCatalogue.LookState, LullabunClips.Look());
         body.AddState(LullabunCatalogue.LookState2, LullabunClips.Look2());
+        body.AddState(LullabunCatalogue.SleepState, LullabunClips.FallAsleep());
         body.Entry(LullabunCatalogue.IdleState);
         foreach (var (id, name) in names)
         {
@@ -41,6 +43,8 @@ public static class LullabunAnimator
         }
         body.AddTransition(LullabunCatalogue.LookState, LullabunCatalogue.IdleState).AtExitTime(1f).Blend(BlendOut);
         body.AddTransition(LullabunCatalogue.LookState2, LullabunCatalogue.IdleState).AtExitTime(1f).Blend(BlendOut);
+        body.AddAnyStateTransition(LullabunCatalogue.SleepState).When(LullabunCatalogue.SleepBool, true).Blend(BlendOut);
+        body.AddTransition(LullabunCatalogue.SleepState, names[AnimationID.ACTION_AWAKE]).When(LullabunCatalogue.SleepBool, false).Blend(BlendOut);
 
         var eyes = result.AddLayer("Eyes")
             .State(LullabunCatalogue.EyesStatic, LullabunEyeClips.Static())

@@ -13,6 +13,11 @@ public static class LullabunCatalogue
     public const string LookState = "Armature_Look";
     public const string LookState2 = "Armature_Look 2";
 
+    /// <summary>The bed's sleep: the bool that sends her to sleep and wakes her, and the state she falls asleep in
+    /// (it ends lying asleep and holds there until the bool is cleared, then she wakes).</summary>
+    public const string SleepBool = "Sleep";
+    public const string SleepState = "GoToSleep";
+
     public const int BaseLayer = 0;
     public const int EyeLayer = 1;
     public const int ListenLayer = 2;

@@ -38,6 +38,8 @@ internal static partial class LullabunClips
     public static AnimationClip Look() => Looks(LullabunCatalogue.LookState, -1f).Bake();
     public static AnimationClip Look2() => Looks(LullabunCatalogue.LookState2, 1f).Bake();
 
+    public static AnimationClip FallAsleep() => Sleep().Bake();
+
     /// <summary>The listening pose of layer 2: a paw cupped behind her raised ear, her head leaning in.</summary>
     public static AnimationClip ListenPose() => new PoseClip(LullabunCatalogue.Names[AnimationID.TALKING_HEAR] + " pose", 2f, loop: true)
         .Turn(AR, (0f, V(-22, 0, 172)), (1f, V(-22, 0, 166)), (2f, V(-22, 0, 172)))

@@ -22,7 +22,7 @@ internal sealed class LullabunKit
 
     public readonly Mesh bigBall = MeshFactory.Sphere(0.5f, 30, 18);
     public readonly Mesh ball = MeshFactory.Sphere(0.5f, 16, 10);
-    public readonly Mesh bead = MeshFactory.Sphere(0.5f, 10, 6);
+    public readonly Mesh bead = MeshFactory.Sphere(0.5f, 8, 5);
     public readonly Mesh pill = MeshFactory.Capsule(0.5f, 2f, 12, 3);
     public readonly Mesh smile = LullabunShapes.Smile();
     public readonly Mesh arch = LullabunShapes.Arch();

@@ -166,6 +166,22 @@ public sealed class LullabunAnimatorTests
         Assert.True(arm.localEulerAngles.Z > 100f && hidden.Z < 40f, $"arm {hidden} then {arm.localEulerAngles}");
     }
 
+    [Fact]
+    public void TheSleepBoolLaysHerDownAsleepUntilItIsClearedAndThenSheWakes()
+    {
+        using var stage = new LullabunStage();
+        stage.animator.SetBool("Sleep", true);
+        Assert.True(stage.host.RunUntil(() => stage.InState("GoToSleep"), 0.5));
+        stage.host.Run(10);
+        var asleep = stage.animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(asleep.IsName("GoToSleep") && asleep.normalizedTime >= 1f, "she should stay asleep while the bool is set");
+        Assert.True(stage.rig.model.transform.Find("Armature/Sleepy")!.gameObject.activeSelf, "no sleepy z over her");
+
+        stage.animator.SetBool("Sleep", false);
+        Assert.True(stage.host.RunUntil(() => stage.InState(LullabunCatalogue.Names[AnimationID.ACTION_AWAKE]), 0.5));
+        Assert.True(stage.host.RunUntil(() => stage.InState("Armature_idle"), 5));
+    }
+
     private static List<Transform> Joints(Transform model)
     {
         var list = new List<Transform>();
