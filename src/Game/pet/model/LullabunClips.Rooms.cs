@@ -29,7 +29,8 @@ internal static partial class LullabunClips
         .Turn(FL, (1.6f, V(-40, -9, 0)), (2.6f, V(-40, -9, 0)))
         .Turn(FR, (1.6f, V(-40, 9, 0)), (2.6f, V(-40, 9, 0)))
         .Show(LullabunJoints.Sleepy, (0f, false), (1.8f, true))
-        .Move(LullabunJoints.Sleepy, (1.8f, V(-0.6f, 2.0f, -0.4f)), (2.6f, V(-0.9f, 2.3f, -0.4f)))
+        // Her armature lies turned on its side, so "above her" is along its x axis.
+        .Move(LullabunJoints.Sleepy, (1.8f, V(1.3f, 0.9f, -0.4f)), (2.6f, V(1.6f, 1.15f, -0.4f)))
         .Call(0.05f, EyesIdle).Call(1.2f, EyesHappy);
 
     /// <summary>Waking up: curled low and squashed with ears down, she stirs, stretches up tall, and blinks awake.</summary>
@@ -45,8 +46,8 @@ internal static partial class LullabunClips
 
     /// <summary>Listening: a paw cupped behind her perked ear, leaning in and nodding slowly.</summary>
     private static PoseClip Hear() => Clip(AnimationID.TALKING_HEAR, 2.2f, 0.2f)
-        .Turn(AR, (0.4f, V(-22, 0, 172)), (1.8f, V(-22, 0, 168)))
-        .Turn(Hd, (0.4f, V(0, -12, -16)), (1.1f, V(-6, -12, -20)), (1.8f, V(0, -12, -16)))
+        .Turn(AR, (0.4f, V(-45, 0, 162)), (1.8f, V(-45, 0, 158)))
+        .Turn(Hd, (0.4f, V(0, -12, -10)), (1.1f, V(-6, -12, -13)), (1.8f, V(0, -12, -10)))
         .Turn(Bod, (0.4f, V(0, 0, -6)), (1.8f, V(0, 0, -6)))
         .Turn(ER, (0.4f, V(-10, 0, 0)), (1.8f, V(-10, 0, 0)))
         .Call(0.05f, EyesIdle).Call(1.2f, EyesBlink);

@@ -42,8 +42,8 @@ internal static partial class LullabunClips
 
     /// <summary>The listening pose of layer 2: a paw cupped behind her raised ear, her head leaning in.</summary>
     public static AnimationClip ListenPose() => new PoseClip(LullabunCatalogue.Names[AnimationID.TALKING_HEAR] + " pose", 2f, loop: true)
-        .Turn(AR, (0f, V(-22, 0, 172)), (1f, V(-22, 0, 166)), (2f, V(-22, 0, 172)))
-        .Turn(Hd, (0f, V(0, -12, -16)), (1f, V(4, -12, -20)), (2f, V(0, -12, -16)))
+        .Turn(AR, (0f, V(-45, 0, 162)), (1f, V(-45, 0, 156)), (2f, V(-45, 0, 162)))
+        .Turn(Hd, (0f, V(0, -12, -10)), (1f, V(4, -12, -13)), (2f, V(0, -12, -10)))
         .Turn(ER, (0f, V(0, 0, -2)), (0.5f, V(0, 0, 2)), (1f, V(0, 0, -2)), (1.5f, V(0, 0, 2)), (2f, V(0, 0, -2)))
         .BakeOverlay();
 
