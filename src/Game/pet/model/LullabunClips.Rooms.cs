@@ -31,6 +31,7 @@ internal static partial class LullabunClips
         .Show(LullabunJoints.Sleepy, (0f, false), (1.8f, true))
         // Her armature lies turned on its side, so "above her" is along its x axis.
         .Move(LullabunJoints.Sleepy, (1.8f, V(1.3f, 0.9f, -0.4f)), (2.6f, V(1.6f, 1.15f, -0.4f)))
+        .Turn(LullabunJoints.Sleepy, (1.8f, V(0, 0, -86)), (2.6f, V(0, 0, -86)))
         .Call(0.05f, EyesIdle).Call(1.2f, EyesHappy);
 
     /// <summary>Waking up: curled low and squashed with ears down, she stirs, stretches up tall, and blinks awake.</summary>

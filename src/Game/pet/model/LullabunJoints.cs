@@ -71,6 +71,7 @@ internal static class LullabunJoints
         [FootLeft] = FootLeftRest,
         [FootRight] = FootRightRest,
         [Tail] = Vector3.Zero,
+        [Sleepy] = Vector3.Zero,
     };
 
     /// <summary>The rest scale of each joint a clip stretches.</summary>
