@@ -67,7 +67,8 @@ public sealed class CapsuleCollider : Collider
                     Keep(t, (o + d * t - (a + ab * (y / abab))) / r, ref distance, ref normal);
             }
         }
-        return distance <= maxDistance;
+        // A ray that enters neither ball nor the cylinder leaves distance infinite: a miss even with no distance limit.
+        return distance < float.PositiveInfinity && distance <= maxDistance;
     }
 
     private static void Keep(float t, Vector3 n, ref float best, ref Vector3 bestNormal)
