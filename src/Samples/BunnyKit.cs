@@ -38,28 +38,12 @@ internal sealed class BunnyKit
 
     /// <summary>An empty object the clips animate, placed in its parent.</summary>
     public static Transform Joint(string name, Transform parent, Vector3 localPosition, Vector3 localEuler = default)
-    {
-        var t = new GameObject(name).transform;
-        t.SetParent(parent, false);
-        t.localPosition = localPosition;
-        t.localEulerAngles = localEuler;
-        return t;
-    }
+        => SceneNodes.Node(name, parent, localPosition, localEuler);
 
     /// <summary>Hangs a mesh under <paramref name="joint"/> at <paramref name="offset"/>, stretched to <paramref name="size"/>.</summary>
     public static MeshRenderer Look(Transform joint, string name, Mesh mesh, Material material, Vector3 offset, Vector3 size,
         Quaternion? rotation = null)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(joint, false);
-        go.transform.localPosition = offset;
-        go.transform.localRotation = rotation ?? Quaternion.Identity;
-        go.transform.localScale = size;
-        go.AddComponent<MeshFilter>().mesh = mesh;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.material = material;
-        return renderer;
-    }
+        => SceneNodes.Look(joint, name, mesh, material, offset, size, rotation);
 
     /// <summary>A small smile about one unit wide: a curved band, thickest in the middle, on the XY plane facing -Z.</summary>
     private static Mesh Smile()
