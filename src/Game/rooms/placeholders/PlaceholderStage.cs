@@ -24,13 +24,15 @@ public static class PlaceholderStage
         camera.transform.position = new Vector3(0f, 5.2f, -11f);
         camera.transform.LookAt(new Vector3(0f, 0.9f, 0f));
         camera.fieldOfView = 40f;
-        camera.backgroundColor = Color.Lerp(colour, Palette.White, 0.35f);
+        // A pale wall so her lilac fur reads even in the lilac bedroom; the floor keeps the room's own colour.
+        var wall = Color.Lerp(colour, Palette.White, 0.45f);
+        camera.backgroundColor = wall;
 
-        // The floor a shade deeper than the wall, so she reads against both.
-        var floor = Color.Lerp(colour, Palette.Ink, 0.1f);
+        // Darkened, not mixed with another colour, so a mint floor stays mint.
+        var floor = Color.Lerp(colour, Color.black, 0.06f);
         Place(scene + " floor", MeshFactory.Plane(14f, 14f), floor, ShaderKind.Toon, Vector3.Zero);
-        Place(scene + " wall", MeshFactory.Quad(14f, 9f), Color.Lerp(colour, Palette.White, 0.2f), ShaderKind.Unlit, new Vector3(0f, 4.5f, 4f));
-        Place("Shadow", MeshFactory.Cylinder(0.9f, 0.02f, 40), Color.Lerp(floor, Palette.Ink, 0.22f), ShaderKind.Unlit, new Vector3(0f, 0.01f, 0f));
+        Place(scene + " wall", MeshFactory.Quad(14f, 9f), wall, ShaderKind.Unlit, new Vector3(0f, 4.5f, 4f));
+        Place("Shadow", MeshFactory.Cylinder(0.9f, 0.02f, 40), Color.Lerp(floor, Palette.Ink, 0.25f), ShaderKind.Unlit, new Vector3(0f, 0.01f, 0f));
         return LullabunPet.Build<Player>(null, PetPosition, 0f);
     }
 
