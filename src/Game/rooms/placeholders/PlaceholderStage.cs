@@ -22,7 +22,7 @@ public static class PlaceholderStage
 
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 5.2f, -11f);
-        camera.transform.LookAt(new Vector3(0f, 0.9f, 0f));
+        camera.transform.LookAt(new Vector3(0f, 1.15f, 0f));
         camera.fieldOfView = 40f;
         // A pale wall so her lilac fur reads even in the lilac bedroom; the floor keeps the room's own colour.
         var wall = Color.Lerp(colour, Palette.White, 0.45f);
