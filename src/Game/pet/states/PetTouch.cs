@@ -13,10 +13,11 @@ public static class PetTouch
     /// <summary>The primary touch (or mouse button) went down in this frame.</summary>
     public static bool ScreenTouched() => Input.GetMouseButtonDown(0);
 
-    /// <summary>The screen was touched in this frame and the touch ray meets an object tagged "Player".</summary>
+    /// <summary>The screen was touched in this frame, not on a button or other UI that takes the touch, and the touch ray
+    /// meets an object tagged "Player".</summary>
     public static bool PlayerTouched()
     {
-        if (!ScreenTouched()) return false;
+        if (!ScreenTouched() || EventSystem.current.IsPointerOverGameObject()) return false;
         var camera = Camera.main;
         if (camera == null) return false;
         var count = Physics.RaycastNonAlloc(camera.ScreenPointToRay(Input.mousePosition), Hits);

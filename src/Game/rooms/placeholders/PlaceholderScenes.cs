@@ -27,7 +27,6 @@ public static class PlaceholderScenes
         SceneNames.Dishwashing => ActivityPictures.DishWashing(),
         SceneNames.Dressing => ActivityPictures.Dressing(),
         SceneNames.Photo => ActivityPictures.Camera(),
-        SceneNames.BedRoom or SceneNames.BedroomTutorial => ActivityPictures.Sleep(),
         _ => null,
     };
 
@@ -37,34 +36,49 @@ public static class PlaceholderScenes
 
     private static void Build(string scene)
     {
+        var activity = SceneNames.IsActivity(scene);
+        // Rooms show Lullabun on a 3D stage behind the canvas; the activities keep their full-screen card.
+        if (!activity) PlaceholderStage.Build(scene, ColourOf(scene));
         var canvas = UiFactory.Canvas(scene, 0);
         var room = UiFactory.Fill(canvas.transform, scene + " placeholder");
-        UiFactory.Picture(room, null, ColourOf(scene));
+        if (activity) UiFactory.Picture(room, null, ColourOf(scene)).raycastTarget = false;
         var safe = UiFactory.Fill(room, "Safe area");
         safe.gameObject.AddComponent<SafeAreaSetter>();
         var controller = room.gameObject.AddComponent<PlaceholderRoom>();
         controller.sceneName = scene;
 
-        var picture = PictureOf(scene);
-        UiFactory.Picture(safe, "Picture", picture ?? BootArt.SplashTitle(), Color.white, new Vector2(0, 300), new Vector2(520, 520));
-        var title = UiFactory.Label(safe, "Title", DisplayName(scene), 96, new Vector2(0, 640), new Vector2(1000, 160));
+        // In a room the title sits under the bar, whatever the window's height, so it never covers her.
+        var title = activity
+            ? UiFactory.Label(safe, "Title", DisplayName(scene), 96, new Vector2(0, 640), new Vector2(1000, 160))
+            : UiFactory.Label(safe, "Title", DisplayName(scene), 84, new Vector2(0, -250), new Vector2(1000, 140), anchor: new Vector2(0.5f, 1f));
         title.outlineColor = Palette.DeepLilac;
-        // Rooms show Lullabun's experience bar at the top; the activities do not.
-        if (!SceneNames.IsActivity(scene))
-            controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(0, -90), new Vector2(0.5f, 1f));
+        if (activity)
+        {
+            UiFactory.Picture(safe, "Picture", PictureOf(scene) ?? BootArt.SplashTitle(), Color.white, new Vector2(0, 300), new Vector2(520, 520))
+                .raycastTarget = false;
+            Buttons(safe, scene, controller, 3, new Vector2(310, 170), 330f, 200f, new Vector2(0.5f, 0.5f), -40f);
+            return;
+        }
+        // Rooms show Lullabun's experience bar at the top and keep their buttons low, out of her way.
+        controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(0, -90), new Vector2(0.5f, 1f));
+        Buttons(safe, scene, controller, 4, new Vector2(250, 140), 262f, 156f, new Vector2(0.5f, 0f), 86f + 2 * 156f);
+    }
 
+    /// <summary>One button per other scene, in rows of <paramref name="columns"/> from <paramref name="top"/> down.</summary>
+    private static void Buttons(RectTransform parent, string scene, PlaceholderRoom controller, int columns, Vector2 size, float across, float down,
+        Vector2 anchor, float top)
+    {
         var targets = SceneNames.Playable.Where(s => s != scene).ToArray();
-        const int columns = 3;
         for (var i = 0; i < targets.Length; i++)
         {
             var target = targets[i];
-            var x = (i % columns - 1) * 330f;
-            var y = -40f - (i / columns) * 200f;
-            var button = UiFactory.Button(safe, "Go " + target, Shapes.Pill(), Color.Lerp(ColourOf(target), Palette.Ink, 0.12f), new Vector2(x, y), new Vector2(310, 170),
-                () => controller.GoTo(target));
+            var x = (i % columns - (columns - 1) / 2f) * across;
+            var y = top - (i / columns) * down;
+            var button = UiFactory.Button(parent, "Go " + target, Shapes.Pill(), Color.Lerp(ColourOf(target), Palette.Ink, 0.12f), new Vector2(x, y), size,
+                () => controller.GoTo(target), anchor);
             ((Image)button.targetGraphic!).type = ImageType.Sliced;
             var label = UiFactory.Label(button.transform, "Label", DisplayName(target), 40,
-                Vector2.Zero, new Vector2(290, 150));
+                Vector2.Zero, size - new Vector2(20, 20));
             label.wordWrap = true;
             label.outlineColor = Palette.Ink;
         }

@@ -140,11 +140,12 @@ public sealed class ActivityPopUpTests : IDisposable
     {
         rig.AddPet();
         OpenAfterIdling();
-        SceneManager.LoadScene(SceneNames.Garden, LoadSceneMode.Single, true, SceneManager.TransitionType.BETWEEN_ROOMS, null);
+        // To an activity, where no pet stands, so nothing registers again.
+        SceneManager.LoadScene(SceneNames.Watering, LoadSceneMode.Single, true, SceneManager.TransitionType.MINIGAMES, null);
         rig.Host.Step(2);
         Assert.False(IsShowingPopUp());
         Assert.Null(Status.player);
-        Assert.True(rig.Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Garden && !SceneManager.IsTransitionRunning(), 5));
+        Assert.True(rig.Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Watering && !SceneManager.IsTransitionRunning(), 5));
         Assert.False(PopUp.popUpTr!.gameObject.activeSelf);
         rig.Run(130);
         Assert.False(IsShowingPopUp());

@@ -22,6 +22,11 @@ public sealed class StatusRig : IDisposable
         Host.runtime.Start(GameScenes.LaunchScene(room));
         Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == room && CustomInputManager.inputAllowed, 3), "did not open " + room);
         Status = PlayerStatus.GetInstance()!;
+        // The room's own Lullabun leaves: these tests stand a pet of their own in, or none.
+        Host.Step();
+        foreach (var pet in EngineObject.FindObjectsOfType<Player>()) EngineObject.Destroy(pet.gameObject);
+        Host.Step();
+        Status.player = null;
     }
 
     public HeadlessHost Host => game.host;
