@@ -32,15 +32,19 @@ public static class PlaceholderStage
         var floor = Color.Lerp(colour, Color.black, 0.06f);
         Place(scene + " floor", MeshFactory.Plane(14f, 14f), floor, ShaderKind.Toon, Vector3.Zero);
         Place(scene + " wall", MeshFactory.Quad(14f, 9f), wall, ShaderKind.Unlit, new Vector3(0f, 4.5f, 4f));
-        Place("Shadow", MeshFactory.Cylinder(0.9f, 0.02f, 40), Color.Lerp(floor, Palette.Ink, 0.25f), ShaderKind.Unlit, new Vector3(0f, 0.01f, 0f));
-        return LullabunPet.Build<Player>(null, PetPosition, 0f);
+        var shadow = Place("Shadow", MeshFactory.Cylinder(0.9f, 0.02f, 40), Color.Lerp(floor, Palette.Ink, 0.25f), ShaderKind.Unlit, new Vector3(0f, 0.01f, 0f));
+        var pet = LullabunPet.Build<Player>(null, PetPosition, 0f);
+        // Her walks move the armature, not the pet's root, so the shadow follows the armature.
+        shadow.AddComponent<FloorShadow>().target = pet.transform.GetChild(0).Find("Armature") ?? pet.transform;
+        return pet;
     }
 
-    private static void Place(string name, Mesh mesh, Color colour, ShaderKind shader, Vector3 position)
+    private static GameObject Place(string name, Mesh mesh, Color colour, ShaderKind shader, Vector3 position)
     {
         var go = new GameObject(name);
         go.transform.position = position;
         go.AddComponent<MeshFilter>().mesh = mesh;
         go.AddComponent<MeshRenderer>().material = new Material(shader, colour);
+        return go;
     }
 }

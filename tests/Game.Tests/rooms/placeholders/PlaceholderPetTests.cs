@@ -129,4 +129,22 @@ public sealed class PlaceholderPetTests : IDisposable
         Assert.True(pet == null);
         Assert.Empty(EngineObject.FindObjectsOfType<Player>());
     }
+
+    [Fact]
+    public void HerShadowWalksOutWithHerAndStaysOnTheFloor()
+    {
+        var pet = Open(SceneNames.Kitchen);
+        var shadow = EngineObject.FindObjectOfType<Lullabun.Game.Rooms.Placeholders.FloorShadow>()!;
+        var armature = pet.transform.GetChild(0).Find("Armature")!;
+        var floorHeight = shadow.transform.position.Y;
+
+        pet.ChangeState(State.GO_OUT);
+        Host.Run(6f);
+
+        Assert.Equal(State.GO_OUT, pet.GetState());
+        Assert.True(MathF.Abs(armature.position.X) > 2f, $"she did not walk out: armature at {armature.position}");
+        Assert.Equal(armature.position.X, shadow.transform.position.X, 3);
+        Assert.Equal(armature.position.Z, shadow.transform.position.Z, 3);
+        Assert.Equal(floorHeight, shadow.transform.position.Y, 4);
+    }
 }
