@@ -23,8 +23,8 @@ public sealed class SceneScaleWindowTests : IClassFixture<XvfbDisplayFixture>
         Run(["--scene", "Sample.Render", "--window", "540x960", "--exit-after", "4", "--screenshot", $"2.2:{small}",
             "--scene-scale", "0.6", "--frame-stats", stats], folder);
 
-        var a = PngReader.Load(full);
-        var b = PngReader.Load(small);
+        var a = Screenshot.Load(full);
+        var b = Screenshot.Load(small);
         Assert.Equal((540, 960), (b.width, b.height));
         // Pieces near every edge of the room and the cream around it: a scene scaled from the wrong corner, or not
         // scaled up at all, puts other colours there. Smaller means softer, so shades may move a little.
@@ -36,8 +36,8 @@ public sealed class SceneScaleWindowTests : IClassFixture<XvfbDisplayFixture>
         };
         foreach (var (what, px, py) in points)
         {
-            var (r, g, bl) = Average(a, px, py);
-            var (r2, g2, b2) = Average(b, px, py);
+            var (r, g, bl) = a.Average(px, py, 3);
+            var (r2, g2, b2) = b.Average(px, py, 3);
             Assert.True(Math.Abs(r - r2) <= 24 && Math.Abs(g - g2) <= 24 && Math.Abs(bl - b2) <= 24,
                 $"{what} at ({px}, {py}) is ({r2}, {g2}, {b2}) drawn smaller, ({r}, {g}, {bl}) at full size");
         }
@@ -58,20 +58,5 @@ public sealed class SceneScaleWindowTests : IClassFixture<XvfbDisplayFixture>
         Assert.False(result.timedOut, "the game did not exit by itself");
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stdout}\n{result.stderr}");
         Assert.DoesNotContain("[error]", result.stdout + result.stderr);
-    }
-
-    private static (int r, int g, int b) Average(PngReader png, int cx, int cy)
-    {
-        int r = 0, g = 0, b = 0, n = 0;
-        for (var y = cy - 3; y <= cy + 3; y++)
-            for (var x = cx - 3; x <= cx + 3; x++)
-            {
-                var p = png.Pixel(x, y);
-                r += p.r;
-                g += p.g;
-                b += p.b;
-                n++;
-            }
-        return (r / n, g / n, b / n);
     }
 }
