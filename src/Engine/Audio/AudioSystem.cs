@@ -35,7 +35,6 @@ public sealed class AudioSystem : EngineSystem
 
     public override void EndFrame()
     {
-        Resources.CompleteBackgroundClips();
         SoundLibrary.EndFrame(mixer.muted, sceneShown);
         // A scene activated at the end of a frame is drawn in the next one.
         sceneShown = sceneLoaded;

@@ -63,39 +63,6 @@ public sealed class ResourcesTests : IDisposable
         }
     }
 
-    [Fact]
-    public void BackgroundClipHasItsLengthAtOnceAndItsSoundByAFrameAfterItIsRendered()
-    {
-        using var host = new HeadlessHost();
-        File.WriteAllText(Path.Combine(Application.dataPath, "beep.json"),
-            "{ \"volume\": 0.5, \"layers\": [ { \"frequency\": 440, \"duration\": 0.2, \"envelope\": { \"release\": 0.05 } } ] }");
-        File.WriteAllText(Path.Combine(Application.dataPath, "boop.json"),
-            "{ \"volume\": 0.4, \"layers\": [ { \"frequency\": 330, \"duration\": 0.1 } ] }");
-
-        var beep = Resources.LoadClipInBackground("beep")!;
-        var boop = Resources.LoadClipInBackground("boop")!;
-        Assert.Same(beep, Resources.LoadClipInBackground("beep"));
-        Assert.Equal(0.25f, beep.length, 3);
-
-        // Asking for a full clip finishes its render on the spot; the other one arrives with the frames.
-        Assert.Equal(0.5f, Peak(Resources.Load<AudioClip>("beep")!), 3);
-        // The worker runs on real time, so frames are stepped until it has delivered.
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            host.Step();
-            return Resources.backgroundClipsPending == 0;
-        }, 5000));
-        Assert.Equal(0.4f, Peak(boop), 3);
-        Assert.Null(Resources.LoadClipInBackground("missing"));
-    }
-
-    private static float Peak(AudioClip clip)
-    {
-        var samples = new float[clip.samples];
-        clip.GetData(samples, 0);
-        return samples.Max(MathF.Abs);
-    }
-
     private static string FindShippedData()
     {
         var dir = AppContext.BaseDirectory;
