@@ -2,6 +2,7 @@ using Lullabun.App;
 using Lullabun.App.Launch;
 using Lullabun.Engine;
 using Lullabun.Engine.Desktop;
+using Lullabun.Game;
 using Lullabun.Game.Core;
 
 var (options, error) = LaunchOptionsParser.Parse(args);
@@ -80,17 +81,31 @@ try
     };
     foreach (var (at, path) in options.screenshots) desktop.screenshots.Add(new ScreenshotRequest(at, path));
     Screen.SetSafeAreaInsets(options.safeAreaTop);
-    using var devices = DesktopDevices.Start(runtime, new DesktopDeviceOptions
+    DesktopDevices? devices = null;
+    int status;
+    try
     {
-        mute = options.mute,
-        microphone = options.microphone,
-        camera = options.camera,
-        denyCamera = options.denied.Contains("camera"),
-        denyMicrophone = options.denied.Contains("microphone"),
-        picturesPath = AppFolders.PicturesFolder(options.picturesDir),
-        language = options.language,
-    });
-    var status = new DesktopHost(desktop).Run(runtime, scene);
+        status = new DesktopHost(desktop).Run(runtime, scene, whileTheWindowOpens: () =>
+        {
+            // The first scene is built while the window opens: the devices start and the records its services read are read.
+            Resources.preloading = true;
+            GameScenes.PreloadFirstScene();
+            devices = DesktopDevices.Start(runtime, new DesktopDeviceOptions
+            {
+                mute = options.mute,
+                microphone = options.microphone,
+                camera = options.camera,
+                denyCamera = options.denied.Contains("camera"),
+                denyMicrophone = options.denied.Contains("microphone"),
+                picturesPath = AppFolders.PicturesFolder(options.picturesDir),
+                language = options.language,
+            });
+        });
+    }
+    finally
+    {
+        devices?.Dispose();
+    }
     if (Preferences.hasUnsavedChanges) Preferences.Save();
     return status;
 }

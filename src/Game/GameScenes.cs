@@ -2,6 +2,7 @@ using Lullabun.Engine;
 using Lullabun.Game.Core.Boot;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Rooms.Placeholders;
+using Lullabun.Game.Services.Audio;
 
 namespace Lullabun.Game;
 
@@ -24,6 +25,9 @@ public static class GameScenes
     /// a direct start that builds the game's services first; any other name (the boot, a sample) starts as it is.
     /// Call it once the scenes are registered.
     /// </summary>
+    /// <summary>Starts reading ahead the records the first scene's services read as they wake (where the host reads ahead).</summary>
+    public static void PreloadFirstScene() => AudioManager.PreloadRecords(SceneNames.Splash);
+
     public static string LaunchScene(string scene)
     {
         if (!SceneNames.IsPlayable(scene)) return scene;

@@ -10,15 +10,26 @@ public sealed class DesktopHost
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
-    /// <summary>Opens the window, starts <paramref name="firstScene"/> and runs until the window closes; returns an exit status.</summary>
-    public int Run(EngineRuntime runtime, string firstScene)
+    /// <summary>Opens the window, starts <paramref name="firstScene"/> and runs until the window closes; returns an exit status.
+    /// <paramref name="whileTheWindowOpens"/> runs first on the thread that builds the first scene, while the window opens.</summary>
+    public int Run(EngineRuntime runtime, string firstScene, Action? whileTheWindowOpens = null)
     {
         NativeHeap.Tune();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
+        // Texts are measured while the first scene is built, so their fonts are there before the window is.
+        var fonts = new RoleFonts();
+        FontLibrary.metrics = fonts;
+        Screen.SetSize(options.width, options.height);
+        var preparation = FirstScenePreparation.Begin(runtime, firstScene, () =>
+        {
+            MouseClickRecorder.Prepare();
+            whileTheWindowOpens?.Invoke();
+        });
         Raylib.InitWindow(options.width, options.height, options.title);
+        var start = preparation.Finish();
         if (!Raylib.IsWindowReady())
         {
             PlatformLog.Error("The game window could not be opened (is a display available?).");
@@ -28,7 +39,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            return Loop(runtime, firstScene);
+            return Loop(runtime, start, fonts);
         }
         finally
         {
@@ -36,15 +47,14 @@ public sealed class DesktopHost
         }
     }
 
-    private int Loop(EngineRuntime runtime, string firstScene)
+    private int Loop(EngineRuntime runtime, AsyncOperation start, RoleFonts fonts)
     {
-        var painter = new WindowPainter(options.screenshots);
+        if (start.failed) return 1;
+        var painter = new WindowPainter(options.screenshots, fonts);
         runtime.renderer = painter;
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The host waits for the cap itself (see FramePacer), so raylib never does.
         Raylib.SetTargetFPS(0);
-        var start = runtime.Start(firstScene);
-        if (start.failed) return 1;
 
         MouseClickRecorder.Install();
         var pinned = options.sceneScale ?? (options.screenshots.Count > 0 ? 1f : null);

@@ -3,13 +3,12 @@ namespace Lullabun.Engine.Desktop;
 /// <summary>The layers the window draws, bottom first.</summary>
 internal static class WindowLayers
 {
-    public static List<IWindowLayer> Create(TextureCache textures)
+    public static List<IWindowLayer> Create(TextureCache textures, RoleFonts fonts)
     {
-        _ = textures;
         return new List<IWindowLayer>
         {
             new SceneLayer(textures),
-            new CanvasLayer(textures),
+            new CanvasLayer(textures, fonts),
         };
     }
 }

@@ -13,10 +13,10 @@ internal sealed class WindowPainter : IFrameRenderer
     private readonly List<IWindowLayer> layers;
     private readonly SceneLayer? scene;
 
-    public WindowPainter(IEnumerable<ScreenshotRequest> shots)
+    public WindowPainter(IEnumerable<ScreenshotRequest> shots, RoleFonts fonts)
     {
         pendingShots = shots.OrderBy(s => s.atSeconds).ToList();
-        layers = WindowLayers.Create(textures);
+        layers = WindowLayers.Create(textures, fonts);
         for (var i = 0; i < layers.Count; i++)
             if (layers[i] is SceneLayer s) scene = s;
         GraphicsBackends.device = new WindowGraphicsDevice(layers);

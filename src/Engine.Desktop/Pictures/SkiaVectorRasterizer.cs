@@ -5,6 +5,9 @@ namespace Lullabun.Engine.Desktop;
 /// <summary>Paints the engine's vector drawings with SkiaSharp, anti-aliased; needs no window.</summary>
 public sealed class SkiaVectorRasterizer : IVectorRasterizer
 {
+    // Every call paints on a surface of its own; the shipped faces it shares are opened under a lock.
+    public bool paintsOnAnyThread => true;
+
     public unsafe bool Rasterize(VectorDrawing drawing, Span<Color32> pixels)
     {
         int w = drawing.width, h = drawing.height;

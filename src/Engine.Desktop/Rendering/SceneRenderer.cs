@@ -49,9 +49,16 @@ internal sealed partial class SceneRenderer
     /// <summary>Draws every enabled camera in depth order; cameras with a target texture first, when asked.</summary>
     public void DrawFrame(bool includeTextureCameras)
     {
-        if (!EngineRuntime.HasCurrent || !Ready()) return;
+        if (!EngineRuntime.HasCurrent) return;
         var system = EngineRuntime.Current.GetSystem<RenderSystem>();
         system.GetCamerasByDepth(ordered);
+        // A scene of canvases only (the boot) draws nothing here, so its first frame does not wait for the 3D programs.
+        if (ordered.Count == 0 || !Ready())
+        {
+            ordered.Clear();
+            drawCalls = 0;
+            return;
+        }
         drawCallsThisFrame = 0;
         if (includeTextureCameras)
             for (var i = 0; i < ordered.Count; i++)

@@ -6,12 +6,13 @@ namespace Lullabun.Engine.Desktop;
 internal sealed class CanvasLayer : IWindowLayer
 {
     private readonly TextureCache textures;
-    private readonly RoleFonts fonts = new();
+    private readonly RoleFonts fonts;
     private readonly GlyphAtlas atlas;
 
-    public CanvasLayer(TextureCache textures)
+    public CanvasLayer(TextureCache textures, RoleFonts fonts)
     {
         this.textures = textures;
+        this.fonts = fonts;
         atlas = new GlyphAtlas(fonts);
         FontLibrary.metrics = fonts;
     }

@@ -4,4 +4,7 @@ namespace Lullabun.Engine;
 public interface IVectorRasterizer
 {
     bool Rasterize(VectorDrawing drawing, Span<Color32> pixels);
+
+    /// <summary>True when drawings may be painted on worker threads, several at once.</summary>
+    bool paintsOnAnyThread => false;
 }

@@ -79,10 +79,14 @@ public sealed class SpritePainter
         return true;
     }
 
+    /// <summary>The drawing as a new picture, or null when it cannot be painted. A rasteriser that paints on any thread
+    /// paints it on a worker: the picture is handed out at once and whatever reads its pixels first waits for them.</summary>
     public Texture2D? ToTexture(string name = "Painted")
     {
         var texture = new Texture2D(width, height) { name = name };
-        return PaintInto(texture) ? texture : null;
+        if (GraphicsBackends.vectors is not { paintsOnAnyThread: true } rasterizer) return PaintInto(texture) ? texture : null;
+        texture.PaintLater(rasterizer, drawing.Snapshot());
+        return texture;
     }
 
     public Sprite? ToSprite(string name = "Painted", float pixelsPerUnit = 100f, Vector4 border = default)

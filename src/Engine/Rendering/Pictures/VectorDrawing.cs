@@ -14,4 +14,12 @@ public sealed class VectorDrawing
     public int height { get; }
     public Color background { get; set; } = Color.clear;
     public List<VectorCommand> commands { get; } = new();
+
+    /// <summary>A drawing with the same size, background and commands, which later commands to this one do not change.</summary>
+    public VectorDrawing Snapshot()
+    {
+        var copy = new VectorDrawing(width, height) { background = background };
+        copy.commands.AddRange(commands);
+        return copy;
+    }
 }

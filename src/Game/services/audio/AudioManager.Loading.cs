@@ -5,6 +5,14 @@ namespace Lullabun.Game.Services.Audio;
 
 public sealed partial class AudioManager
 {
+    /// <summary>Reads ahead the records <see cref="LoadMusic"/> and <see cref="LoadSounds"/> read for <paramref name="sceneName"/>.</summary>
+    public static void PreloadRecords(string sceneName)
+    {
+        Resources.Preload<ScriptableMusic>(SceneSounds.MusicRecord);
+        Resources.Preload<ScriptableSounds>(SceneSounds.LullabunRecord);
+        if (SceneSounds.TryGetRecord(sceneName, out var recordName)) Resources.Preload<ScriptableSounds>(SceneSounds.Folder + recordName);
+    }
+
     /// <summary>Rebuilds Lullabun's sounds and the sounds of <paramref name="sceneName"/>; hooked to the start of every scene load.</summary>
     public void LoadSounds(string sceneName)
     {

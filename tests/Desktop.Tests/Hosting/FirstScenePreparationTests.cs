@@ -1,0 +1,48 @@
+using Lullabun.Engine;
+using Lullabun.Engine.Testing;
+using Lullabun.Engine.Desktop;
+
+namespace Lullabun.Desktop.Tests.Hosting;
+
+/// <summary>The first scene is built and woken on a thread of its own while the window opens: the main thread gets it
+/// back active, with the work handed in done first, and what went wrong there is thrown on the main thread.</summary>
+public sealed class FirstScenePreparationTests
+{
+    private sealed class Marker : Behaviour
+    {
+        public static int awakeThread;
+        protected override void Awake() => awakeThread = Environment.CurrentManagedThreadId;
+    }
+
+    [Fact]
+    public void TheSceneComesBackBuiltAndAwakeAfterTheHandedInWork()
+    {
+        using var host = new HeadlessHost();
+        var order = new List<string>();
+        host.Register("Prepared", () =>
+        {
+            order.Add("build");
+            new GameObject("Marker").AddComponent<Marker>();
+        });
+
+        var start = FirstScenePreparation.Begin(host.runtime, "Prepared", () => order.Add("first")).Finish();
+
+        Assert.True(start.isDone);
+        Assert.False(start.failed);
+        Assert.Equal(["first", "build"], order);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Marker.awakeThread);
+        Assert.NotNull(GameObject.Find("Marker"));
+        // Nothing of game time went by while the window opened.
+        Assert.Equal(0.0, Time.timeAsDouble);
+    }
+
+    [Fact]
+    public void WhatFailsOnThePreparingThreadIsThrownWhereTheHostWaits()
+    {
+        using var host = new HeadlessHost();
+        var preparation = FirstScenePreparation.Begin(host.runtime, "Anything", () => throw new InvalidOperationException("no devices"));
+
+        var thrown = Assert.Throws<InvalidOperationException>(() => preparation.Finish());
+        Assert.Equal("no devices", thrown.Message);
+    }
+}
