@@ -43,7 +43,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     }
 
     /// <summary>The screen an event happens on: the one last named in this scene, else the scene itself.</summary>
-    public (string name, string kind) CurrentScreen()
+    private (string name, string kind) CurrentScreen()
     {
         var scene = SceneLoader.ActiveScene.name;
         if (!string.IsNullOrEmpty(screenName) && screenScene == scene) return (screenName, screenClass);
@@ -51,7 +51,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     }
 
     /// <summary>One event as it is written: {"time":…,"event":…,"parameters":{…},"screen":…,"screenClass":…}.</summary>
-    public string Line(string eventName, IReadOnlyList<ParameterWrapper> parameters)
+    private string Line(string eventName, IReadOnlyList<ParameterWrapper> parameters)
     {
         buffer.Clear();
         using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
