@@ -35,6 +35,9 @@ public static class DeviceInfo
     /// <summary>Local date and time; tests replace the clock with <see cref="SetClock"/>.</summary>
     public static DateTime Now => clock();
 
+    /// <summary>The same moment in universal time (a clock set by a test that already says UTC is taken as it is).</summary>
+    public static DateTime UtcNow => clock().ToUniversalTime();
+
     public static void SetClock(Func<DateTime>? now) => clock = now ?? (static () => DateTime.Now);
 
     public static int screenWidth => Screen.width;

@@ -12,8 +12,14 @@ public sealed class AnalyticsManager : PersistentService<AnalyticsManager>
     /// <summary>Each event type's name, as sent.</summary>
     public static readonly Dictionary<AnalyticsEventTypes, string> eventsDictionary = new();
 
-    /// <summary>Where events go: the host's analytics component; with none, events stop here.</summary>
+    /// <summary>An analytics component the host puts in place of the local one (tests do); none means the local one.</summary>
     public static IAnalyticsService? platform { get; set; }
+
+    /// <summary>This computer's own analytics component: a log file in the data folder, never sent anywhere.</summary>
+    private readonly LocalAnalyticsService local = new();
+
+    /// <summary>The component events go to.</summary>
+    public IAnalyticsService service => platform ?? local;
 
     protected override void Awake()
     {
@@ -53,9 +59,23 @@ public sealed class AnalyticsManager : PersistentService<AnalyticsManager>
     /// <summary>Tells the analytics component which screen is showing.</summary>
     public static void SetCurrentScreenName(string screenName, string screenClass)
     {
-        if (Instance() is null) return;
+        var manager = Instance();
+        if (manager is null || !ConsentStands()) return;
         LogManager.Log("Analytics current screen: " + screenName, LogManager.LogType.DEBUG);
-        platform?.SetCurrentScreen(screenName, screenClass);
+        manager.service.SetCurrentScreen(screenName, screenClass);
+    }
+
+    /// <summary>
+    /// The consent read when the service started, as long as it still stands: giving it later in the run counts from
+    /// the next start of the game, but taking it back (the stored answer turning false) stops everything at once and for the rest of the run.
+    /// </summary>
+    private static bool ConsentStands()
+    {
+        if (!analyticsAllowed) return false;
+        if (SaveManager.GetInstance() is not null && SaveManager.GetData(SaveManager.BOOL_Data.ANALYTICS_ALLOWED)) return true;
+        // Taken back (or the data store gone): off for the rest of the run, even if the answer turns again.
+        analyticsAllowed = false;
+        return false;
     }
 
     private static AnalyticsManager? Instance() => InstanceOrReport();
@@ -69,7 +89,7 @@ public sealed class AnalyticsManager : PersistentService<AnalyticsManager>
 
     private void CustomSendCustomEvent(AnalyticsEventTypes eventType, List<ParameterWrapper>? parameters)
     {
-        if (!analyticsAllowed) return;
+        if (!ConsentStands()) return;
         if (parameters is null)
         {
             LogManager.Log("La lista de parámetros es nula", LogManager.LogType.ERROR);
@@ -88,10 +108,10 @@ public sealed class AnalyticsManager : PersistentService<AnalyticsManager>
 
     private void Send(AnalyticsEventTypes eventType, IReadOnlyList<ParameterWrapper> parameters)
     {
-        if (!analyticsAllowed || platform is null) return;
+        if (!ConsentStands()) return;
         try
         {
-            platform.LogEvent(eventsDictionary.TryGetValue(eventType, out var name) ? name : eventType.ToString(), parameters);
+            service.LogEvent(eventsDictionary.TryGetValue(eventType, out var name) ? name : eventType.ToString(), parameters);
         }
         catch (Exception e)
         {

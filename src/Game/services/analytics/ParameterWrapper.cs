@@ -39,7 +39,9 @@ public sealed class ParameterWrapper
     public ParameterWrapper(string _parameterName, double _parameterValue)
     {
         parameterName = _parameterName;
-        parameterValue = _parameterValue.ToString("#.##", CultureInfo.InvariantCulture);
+        // "#.##" writes nothing at all for a value that rounds to zero; the parameter is never empty, so that reads "0".
+        var text = _parameterValue.ToString("#.##", CultureInfo.InvariantCulture);
+        parameterValue = text.Length == 0 ? "0" : text;
         parameterType = ParameterType.DOUBLE;
         parameter = _parameterValue;
     }

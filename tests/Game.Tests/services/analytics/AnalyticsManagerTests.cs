@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lullabun.Game.Core;
 using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Tests.Support;
@@ -84,6 +85,24 @@ public sealed class AnalyticsManagerTests : IDisposable
     [InlineData(2.5, "2.5")]
     [InlineData(3.0, "3")]
     [InlineData(1.239, "1.24")]
-    public void DecimalParametersKeepAtMostTwoDecimals(double value, string text) =>
-        Assert.Equal(text, new ParameterWrapper("X", value).GetValue());
+    [InlineData(-2.5, "-2.5")]
+    [InlineData(0.5, ".5")]
+    // "#.##" alone writes nothing for these; a parameter is never empty.
+    [InlineData(0.0, "0")]
+    [InlineData(-0.001, "0")]
+    public void DecimalParametersKeepAtMostTwoDecimalsWithAPointInEveryCulture(double value, string text)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("fr-FR");
+        try
+        {
+            var parameter = new ParameterWrapper("X", value);
+            Assert.Equal(text, parameter.GetValue());
+            Assert.False(parameter.GetIsNull());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
 }
