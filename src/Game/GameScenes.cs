@@ -1,6 +1,7 @@
 using Lullabun.Engine;
 using Lullabun.Game.Core.Boot;
 using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Rooms.Entrance;
 using Lullabun.Game.Rooms.Placeholders;
 using Lullabun.Game.Services.Audio;
 
@@ -17,7 +18,7 @@ public static class GameScenes
         yield return (SceneNames.RequestPermissions, BootScenes.BuildPermissions);
         yield return (SceneNames.Splash, BootScenes.BuildSplash);
         yield return (SceneNames.Core, BootScenes.BuildCore);
-        foreach (var scene in SceneNames.Playable) yield return (scene, PlaceholderScenes.Builder(scene));
+        foreach (var scene in SceneNames.Playable) yield return (scene, scene == SceneNames.Entrance ? EntranceScene.Build : PlaceholderScenes.Builder(scene));
     }
 
     /// <summary>

@@ -1,0 +1,240 @@
+using System.Collections;
+using Lullabun.Engine;
+using Lullabun.Game.Core;
+using Lullabun.Game.Core.UI;
+using Lullabun.Game.Rooms.Decoration;
+using Lullabun.Game.Services.Analytics;
+using Lullabun.Game.Services.Audio;
+
+namespace Lullabun.Game.Rooms.Common;
+
+/// <summary>
+/// What every room's canvas controller does: owns the general, decoration and collection canvases, moves the camera
+/// between the general view and the decoration view (input closed all the way), plays the canvases' open and close
+/// animations, and keeps the coin listeners on whichever of the room's two coin labels is live.
+/// </summary>
+public abstract class RoomCanvasController : Behaviour
+{
+    public const string GeneralOpen = "GeneralCanvasAnimation_Open";
+    public const string GeneralClose = "GeneralCanvasAnimation_Close";
+    public const string DecorationOpen = "DecorationCanvasAnimation_Open";
+    public const string DecorationClose = "DecorationCanvasAnimation_Close";
+    public const float CameraSeconds = 0.5f;
+
+    public GameObject? lullabun;
+    public GameObject? generalCanvas, decorationCanvas, collectionCanvas;
+    public Transform? originalCamTransform, decorationCamTransform;
+    public CameraAspectRatio? cameraAspectRatio;
+    public Text? coinsTopText, coinsDecorationText;
+    public Text? currentCoinsText;
+    public Camera? cam;
+    public Animator? generalCanvasAmimatorController, decorationCanvasAnimatorController;
+
+    // Made once, so that handing the listeners over allocates nothing.
+    private Action<int, int>? spend, gain;
+    private Action<Text?>? shopClosed;
+
+    /// <summary>True from the moment decoration mode is asked for until the general view is back.</summary>
+    public bool inDecorationMode { get; private set; }
+
+    protected abstract RoomController? Room { get; }
+    protected abstract RoomDecorator? Decorator { get; }
+
+    /// <summary>The activity names the room reports on entering decoration mode and on coming back.</summary>
+    protected abstract string DecorationActivity { get; }
+    protected abstract string GeneralActivity { get; }
+
+    protected override void Awake()
+    {
+        CustomInputManager.inputAllowed = true;
+        spend = SetSpendCoins;
+        gain = SetCurrentCoins;
+        shopClosed = SetMoneyListeners;
+    }
+
+    protected override void Start()
+    {
+        cam = Camera.main;
+        Decorator?.LoadConfiguration();
+        SetMoneyListeners(coinsTopText);
+        RoomCoins.ListenForShopClose(shopClosed!);
+    }
+
+    // --- coins ---
+
+    /// <summary>Makes <paramref name="label"/> the live coin label: the store's two coin listeners (replaced, not added to)
+    /// now write into it, and it shows the balance at once.</summary>
+    public void SetMoneyListeners(Text? label)
+    {
+        var store = SaveManager.GetInstance();
+        if (store is null)
+        {
+            LogManager.Log("SaveManager is null", LogManager.LogType.ERROR);
+            return;
+        }
+        store.SetListener_OnMoneySpent(spend);
+        store.SetListener_OnMoneyGained(gain);
+        currentCoinsText = label;
+        if (label is not null) label.text = RoomCoins.Number(SaveManager.CurrentCoins);
+    }
+
+    public void SetSpendCoins(int previous, int current) => RoomCoins.CountDown(previous, current, currentCoinsText);
+
+    public void SetCurrentCoins(int previous, int current)
+    {
+        if (currentCoinsText is not null) currentCoinsText.text = RoomCoins.Number(current);
+    }
+
+    // --- canvases ---
+
+    public void OpenGeneralCanvasUI()
+    {
+        if (!Play(generalCanvasAmimatorController, GeneralOpen, "generalCanvasAmimatorController")) return;
+        StartCoroutine(AfterGeneralOpened());
+    }
+
+    private IEnumerator AfterGeneralOpened()
+    {
+        yield return WaitForState(generalCanvasAmimatorController!, GeneralOpen);
+        OnGeneralCanvasOpened();
+    }
+
+    /// <summary>Once the general canvas has opened again: the room resumes what the closed view paused.</summary>
+    protected virtual void OnGeneralCanvasOpened()
+    {
+    }
+
+    public void CloseGeneralCanvasUI() => Play(generalCanvasAmimatorController, GeneralClose, "generalCanvasAmimatorController");
+
+    public void OpenDecorationCanvasUI() => Play(decorationCanvasAnimatorController, DecorationOpen, "decorationCanvasAnimatorController");
+
+    public void CloseDecorationCanvasUI() => Play(decorationCanvasAnimatorController, DecorationClose, "decorationCanvasAnimatorController");
+
+    public void ShowGeneralCanvas() => Play(generalCanvasAmimatorController, GeneralOpen, "generalCanvasAmimatorController");
+
+    public void HideGeneralCanvas() => CloseGeneralCanvasUI();
+
+    private static bool Play(Animator? animator, string state, string field)
+    {
+        if (animator is null)
+        {
+            LogManager.Log(field + " is null", LogManager.LogType.ERROR);
+            return false;
+        }
+        animator.Play(state, 0, 0f);
+        return true;
+    }
+
+    /// <summary>Waits until layer 0 of <paramref name="animator"/> is in <paramref name="state"/> and has played it through.</summary>
+    public static IEnumerator WaitForState(Animator animator, string state)
+    {
+        while (!animator.GetCurrentAnimatorStateInfo(0).IsName(state)) yield return null;
+        while (animator.GetCurrentAnimatorStateInfo(0).normalizedTime < 1f) yield return null;
+    }
+
+    public void OpenCollections()
+    {
+        if (!CustomInputManager.inputAllowed) return;
+        AudioManager.PlaySound(SoundID.UI_CLICK, false);
+        generalCanvas?.SetActive(false);
+        collectionCanvas?.SetActive(true);
+    }
+
+    public void CloseCollections()
+    {
+        if (!CustomInputManager.inputAllowed) return;
+        AudioManager.PlaySound(SoundID.UI_BACK, false);
+        collectionCanvas?.SetActive(false);
+        generalCanvas?.SetActive(true);
+    }
+
+    public bool InGeneralView() => !inDecorationMode && generalCanvas is not null && generalCanvas.activeSelf;
+
+    // --- decoration mode ---
+
+    public void GoToDecorationMode()
+    {
+        if (!CustomInputManager.inputAllowed) return;
+        AudioManager.StopSounds();
+        AudioManager.PlaySound(SoundID.UI_ZOOM_IN, false);
+        AudioManager.PlayMusic(MusicID.ACTIVITY);
+        CustomInputManager.inputAllowed = false;
+        inDecorationMode = true;
+        Room?.CloseGeneralMode();
+        OnEnteringDecoration();
+        StartCoroutine(MoveToDecoration());
+        SetMoneyListeners(coinsDecorationText);
+        AnalyticsManager.SendEnterActivity(DecorationActivity);
+    }
+
+    /// <summary>What the room changes as decoration mode starts (the garden's can drops its glow).</summary>
+    protected virtual void OnEnteringDecoration()
+    {
+    }
+
+    private IEnumerator MoveToDecoration()
+    {
+        lullabun?.SetActive(false);
+        CloseGeneralCanvasUI();
+        yield return MoveCamera(originalCamTransform, decorationCamTransform, toDecoration: true);
+        generalCanvas?.SetActive(false);
+        decorationCanvas?.SetActive(true);
+        OpenDecorationCanvasUI();
+        CustomInputManager.inputAllowed = true;
+    }
+
+    public void GoToGeneralMode()
+    {
+        if (!CustomInputManager.inputAllowed) return;
+        AudioManager.PlaySound(SoundID.UI_ZOOM_OUT, false);
+        AudioManager.StopMusic();
+        CustomInputManager.inputAllowed = false;
+        SaveManager.SaveData();
+        Decorator?.Close();
+        OnLeavingDecoration();
+        StartCoroutine(MoveToGeneral());
+        SetMoneyListeners(coinsTopText);
+        AnalyticsManager.SendEnterActivity(GeneralActivity);
+    }
+
+    protected virtual void OnLeavingDecoration()
+    {
+    }
+
+    private IEnumerator MoveToGeneral()
+    {
+        if (!SaveManager.playerIsSleeping)
+        {
+            lullabun?.SetActive(true);
+            Room?.BringPlayerBack();
+        }
+        CloseDecorationCanvasUI();
+        yield return MoveCamera(decorationCamTransform, originalCamTransform, toDecoration: false);
+        decorationCanvas?.SetActive(false);
+        generalCanvas?.SetActive(true);
+        inDecorationMode = false;
+        OpenGeneralCanvasUI();
+        CustomInputManager.inputAllowed = true;
+    }
+
+    /// <summary>0.5 s of straight-line travel between two poses; the rotation is blended linearly and normalised, and the
+    /// view widens or narrows between the screen-fitted and the normal field of view.</summary>
+    private IEnumerator MoveCamera(Transform? from, Transform? to, bool toDecoration)
+    {
+        var camera = cam ?? Camera.main;
+        if (camera is null || from is null || to is null) yield break;
+        Vector3 p0 = from.position, p1 = to.position;
+        Quaternion r0 = from.rotation, r1 = to.rotation;
+        var start = Time.timeAsDouble;
+        while (true)
+        {
+            var t = Math.Min(1f, (float)((Time.timeAsDouble - start) / CameraSeconds));
+            camera.transform.position = Vector3.Lerp(p0, p1, t);
+            camera.transform.rotation = Quaternion.Lerp(r0, r1, t);
+            if (toDecoration) cameraAspectRatio?.ChangeToNormalFOV(t);
+            else cameraAspectRatio?.ChangeToNewFOV(t);
+            if (t >= 1f) yield break;
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Lullabun.Engine;
+
+namespace Lullabun.Game.Rooms.Common;
+
+/// <summary>Keeps a canvas rectangle over a point of the 3D room, wherever the camera or the window's shape puts it
+/// (the anchor of the hand that points at the mystery box).</summary>
+public sealed class ScreenAnchor : Behaviour
+{
+    public Transform? target;
+    public Vector3 offset;
+    private CanvasScaler? scaler;
+
+    protected override void Start() => scaler = GetComponentInParent<CanvasScaler>();
+
+    protected override void LateUpdate()
+    {
+        var cam = Camera.main;
+        if (target == null || cam == null) return;
+        var screen = cam.WorldToScreenPoint(target.position + offset);
+        var scale = scaler is { scaleFactor: > 0f } s ? s.scaleFactor : 1f;
+        ((RectTransform)transform).anchoredPosition = new Vector2(screen.X, screen.Y) / scale;
+    }
+}

@@ -1,0 +1,92 @@
+using Lullabun.Engine;
+using Lullabun.Game.Core.Art;
+using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Core.UI;
+using Lullabun.Game.Pet.Status;
+using Lullabun.Game.Rooms.Common;
+using Lullabun.Game.Rooms.Decoration;
+
+namespace Lullabun.Game.Rooms.Entrance;
+
+/// <summary>
+/// Builds the entrance scene: the dollhouse hall with Lullabun in it, the general canvas (the big pictogram buttons to
+/// the kitchen, bedroom and garden, the photo booth, the activities, decoration mode and the collections; options,
+/// the coin counter that opens the shop, the experience bar), the decoration canvas and the collection canvas.
+/// </summary>
+public static class EntranceScene
+{
+    public static readonly Vector3 PetPosition = new(0.2f, 0f, 0.3f);
+
+    /// <summary>The general view frames Lullabun in the hall; the decoration view steps back and up to take in the whole room above the panel.</summary>
+    public static readonly (Vector3 position, Vector3 lookAt) GeneralView = (new Vector3(0f, 6.4f, -14.5f), new Vector3(0f, 1.45f, 1f));
+    public static readonly (Vector3 position, Vector3 lookAt) DecorationView = (new Vector3(0.4f, 8.2f, -12.4f), new Vector3(0f, 0.2f, 1.2f));
+
+    public static void Build()
+    {
+        RoomArt.InstallPriceMarks();
+        var stage = RoomStage.Build(SceneNames.Entrance, GeneralView, DecorationView, PetPosition, 0f, Color.FromHex("#FBE9DD"));
+
+        var root = new GameObject("Entrance canvases");
+        var canvasController = root.AddComponent<EntranceCanvasController>();
+
+        // The decoration canvas first: the room's targets and the general canvas's controller both need its decorator.
+        var decoration = DecorationCanvas.Build<EntranceDecorator>(root.transform, "Decoration canvas",
+            [RoomArt.WallCategory(), RoomArt.FloorCategory(), RoomArt.DoorCategory(), RoomArt.RugCategory(), RoomArt.WreathCategory()],
+            canvasController.GoToGeneralMode);
+        var decorator = decoration.decorator;
+        Catalogues(decorator);
+        decorator.button_wallSelection = decoration.categories[0];
+        decorator.button_floorSelection = decoration.categories[1];
+        decorator.button_doorSelection = decoration.categories[2];
+        decorator.button_rugSelection = decoration.categories[3];
+        decorator.button_wreathSelection = decoration.categories[4];
+
+        var room = new EntranceRoom();
+        room.Build(decorator);
+        decorator.meshRenderer_Wall = room.wall;
+        decorator.meshRenderer_Floor = room.floor;
+        decorator.meshRenderer_Door = [.. room.doorParts];
+        decorator.meshRenderer_Rug = room.rug;
+        decorator.meshRenderer_Wreath = room.wreath;
+
+        var general = EntranceGeneralCanvas.Build(root.transform, room, canvasController);
+        var collections = CollectionCanvas(root.transform, canvasController);
+
+        canvasController.lullabun = stage.lullabun;
+        canvasController.generalCanvas = general.canvas.gameObject;
+        canvasController.decorationCanvas = decoration.canvas.gameObject;
+        canvasController.collectionCanvas = collections;
+        canvasController.originalCamTransform = stage.generalPose;
+        canvasController.decorationCamTransform = stage.decorationPose;
+        canvasController.cameraAspectRatio = stage.fitting;
+        canvasController.coinsTopText = general.coins;
+        canvasController.coinsDecorationText = decoration.coins;
+        canvasController.entranceControllerRef = general.controller;
+        canvasController.entranceDecoratorRef = decorator;
+        canvasController.generalCanvasAmimatorController = general.animator;
+        canvasController.decorationCanvasAnimatorController = decoration.animator;
+        decoration.canvas.gameObject.SetActive(false);
+        collections.SetActive(false);
+    }
+
+    private static void Catalogues(EntranceDecorator decorator)
+    {
+        decorator.entrance_Wall = EntranceFurniture.Wall();
+        decorator.entrance_Floor = EntranceFurniture.Floor();
+        decorator.entrance_Door = EntranceFurniture.Door();
+        decorator.entrance_Rug = EntranceFurniture.Rug();
+        decorator.entrance_Wreath = EntranceFurniture.Wreath();
+    }
+
+    /// <summary>The collection canvas: the promoted games arrive with the remote configuration; until then it holds only its way back.</summary>
+    private static GameObject CollectionCanvas(Transform parent, EntranceCanvasController controller)
+    {
+        var canvas = UiFactory.Canvas("Collection canvas", 1, parent);
+        var safe = UiFactory.Fill(canvas.transform, "Safe area");
+        safe.gameObject.AddComponent<SafeAreaSetter>();
+        UiFactory.Picture(safe, "Panel", Shapes.RoundedPanel(), Palette.Cream.WithAlpha(0.92f), new Vector2(0, -60), new Vector2(920, 1280)).type = ImageType.Sliced;
+        UiFactory.Picture(safe, "Picture", RoomArt.Collections(), Color.white, new Vector2(0, 120), new Vector2(360, 360)).raycastTarget = false;
+        RoomUi.Pictogram(safe, "Back", RoomArt.Back(), new Vector2(120, -120), 170, controller.CloseCollections, new Vector2(0f, 1f));
+        return canvas.gameObject;
+    }
+}
