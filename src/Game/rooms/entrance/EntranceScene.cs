@@ -19,7 +19,7 @@ public static class EntranceScene
 
     /// <summary>The general view frames Lullabun in the hall; the decoration view steps back and up to take in the whole room above the panel.</summary>
     public static readonly (Vector3 position, Vector3 lookAt) GeneralView = (new Vector3(0f, 6.4f, -14.5f), new Vector3(0f, 1.45f, 1f));
-    public static readonly (Vector3 position, Vector3 lookAt) DecorationView = (new Vector3(0.4f, 8.2f, -12.4f), new Vector3(0f, 0.2f, 1.2f));
+    public static readonly (Vector3 position, Vector3 lookAt) DecorationView = (new Vector3(0.3f, 10.5f, -17f), new Vector3(0f, -0.9f, 1.4f));
 
     public static void Build()
     {
