@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lullabun.Desktop.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Lullabun.Desktop.Tests.Rooms.Entrance;
+
+/// <summary>The entrance in the real window, played with real clicks: decoration mode opens with the camera move,
+/// the mint wallpaper is previewed, bought (the button turns green and the coins go down in the save), the general view
+/// comes back with Lullabun, and the kitchen button leads to the kitchen.</summary>
+public sealed class EntranceWindowTests : IClassFixture<XvfbDisplayFixture>
+{
+    private readonly XvfbDisplay x;
+    private readonly ITestOutputHelper output;
+
+    public EntranceWindowTests(XvfbDisplayFixture fixture, ITestOutputHelper output)
+    {
+        x = fixture.display;
+        this.output = output;
+    }
+
+    // Where things are at 540 x 960: the buttons' centres and the areas the checks look at.
+    private static readonly (int x, int y) Decoration = (432, 632), WallCategory = (64, 690), Next = (470, 850), Purchase = (270, 890),
+        Back = (102, 102), Kitchen = (60, 837);
+    private static readonly (int x0, int y0, int x1, int y1) Her = (180, 330, 360, 640), DecoratedWall = (120, 170, 300, 330);
+    private static readonly (int r, int g, int b) Fur = (200, 172, 250), Mint = (168, 230, 207), Green = (122, 211, 148);
+
+    [Fact]
+    public async Task TheChildDecoratesTheHallAndWalksOnToTheKitchen()
+    {
+        Xdotool.RequireInstalled();
+        var folder = Directory.CreateTempSubdirectory("lullabun-entrance-").FullName;
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "PLAYER_COINS": 100 }""");
+        string Shot(string name) => Path.Combine(folder, name + ".png");
+        var times = new[] { ("general", 2.5), ("decoration", 4.5), ("preview", 6.0), ("bought", 7.5), ("back", 9.5) };
+        var args = new List<string> { "--scene", "Entrance", "--window", "540x960", "--mute", "--exit-after", "13", "--log", Path.Combine(folder, "log.txt") };
+        foreach (var (name, at) in times) args.AddRange(["--screenshot", $"{at.ToString(CultureInfo.InvariantCulture)}:{Shot(name)}"]);
+        var game = Task.Run(() => GameProcess.Run(x.display, args, timeoutSeconds: 90, dataDir: data));
+        var window = Xdotool.FindWindow(x.display, "Lullabun");
+
+        WaitFor(Shot("general"));
+        Click(window, Decoration);
+        WaitFor(Shot("decoration"));
+        Click(window, WallCategory);
+        Thread.Sleep(700);
+        Click(window, Next);
+        WaitFor(Shot("preview"));
+        Click(window, Purchase);
+        WaitFor(Shot("bought"));
+        Click(window, Back);
+        WaitFor(Shot("back"));
+        Click(window, Kitchen);
+
+        var result = await game;
+        Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
+        var log = File.ReadAllText(Path.Combine(folder, "log.txt"));
+
+        var general = Screenshot.Load(Shot("general"));
+        var decoration = Screenshot.Load(Shot("decoration"));
+        var preview = Screenshot.Load(Shot("preview"));
+        var bought = Screenshot.Load(Shot("bought"));
+        var back = Screenshot.Load(Shot("back"));
+        int FurIn(Screenshot s) => s.Count(Her, Fur, ColourTolerance.Lit, 2);
+        int MintIn(Screenshot s) => s.Count(DecoratedWall, Mint, ColourTolerance.Lit, 2);
+        output.WriteLine($"fur: general {FurIn(general)}, decoration {FurIn(decoration)}, back {FurIn(back)}");
+        output.WriteLine($"mint wall: decoration {MintIn(decoration)}, preview {MintIn(preview)}, bought {MintIn(bought)}");
+        var button = bought.Average(Purchase.x, Purchase.y + 18, 6);
+        output.WriteLine($"purchase button after buying {button}");
+
+        Assert.True(FurIn(general) > 3000, "Lullabun does not stand in the hall");
+        Assert.True(FurIn(decoration) < 100, "Lullabun still shows in decoration mode");
+        Assert.True(MintIn(decoration) < 100 && MintIn(preview) > 1500, "the striped wallpaper was not previewed on the wall");
+        Assert.True(MintIn(bought) > 1500, "the bought wallpaper did not stay");
+        bought.AssertAverageNear(Purchase.x, Purchase.y + 18, 6, Green, ColourTolerance.Interface, "the purchase button turns green");
+        Assert.True(FurIn(back) > 3000, "Lullabun did not come back with the general view");
+        Assert.Contains("Loading Scene: Kitchen", log, StringComparison.Ordinal);
+        var prefs = File.ReadAllText(Path.Combine(data, "prefs.json"));
+        Assert.Contains("\"ENTRANCE_WALL\": 1", prefs.Replace("\":1", "\": 1", StringComparison.Ordinal), StringComparison.Ordinal);
+        Assert.Contains("\"PLAYER_COINS\": 60", prefs.Replace("\":60", "\": 60", StringComparison.Ordinal), StringComparison.Ordinal);
+    }
+
+    private static void WaitFor(string path)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(path) && clock.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(20);
+        Assert.True(File.Exists(path), "never saved " + Path.GetFileName(path));
+        // The picture is written whole before the next frames; give the file a moment to close.
+        Thread.Sleep(100);
+    }
+
+    private void Click(string window, (int x, int y) at)
+    {
+        Xdotool.Run(x.display, "mousemove", "--window", window, at.x.ToString(CultureInfo.InvariantCulture), at.y.ToString(CultureInfo.InvariantCulture));
+        Xdotool.Run(x.display, "click", "--window", window, "1");
+    }
+}
