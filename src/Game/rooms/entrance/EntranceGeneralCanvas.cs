@@ -44,7 +44,7 @@ public static class EntranceGeneralCanvas
         safe.gameObject.AddComponent<SafeAreaSetter>();
 
         var top = new Vector2(0.5f, 1f);
-        controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(40, -110), top);
+        controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(70, -110), top);
         RoomUi.Pictogram(safe, "Options", RoomArt.Gear(), new Vector2(100, -110), 150, controller.OpenOptions, new Vector2(0f, 1f));
         var (_, coins) = RoomUi.CoinPill(safe, "Coins", new Vector2(-200, -250), new Vector2(1f, 1f), controller.OpenShop);
 

@@ -10,7 +10,7 @@ namespace Lullabun.Game.Rooms.Entrance;
 /// </summary>
 public sealed class EntranceRoom
 {
-    public const float HalfWidth = 4f, Back = 4f, Front = -3f, WallHeight = 3.6f;
+    public const float HalfWidth = 4f, Back = 4f, Front = -6f, WallHeight = 6.4f;
     public static readonly Vector3 DoorPosition = new(1.7f, 0f, Back - 0.16f);
     public static readonly Vector3 BoxPosition = new(-2.2f, 0f, 0.9f);
     public static readonly Vector3 RugPosition = new(1.7f, 0f, 2.55f);
@@ -71,8 +71,8 @@ public sealed class EntranceRoom
         var trim = Color.FromHex("#FFF6EC");
         Add("Back skirting", cube, trim, new Vector3(0f, 0.12f, Back - 0.03f), scale: new Vector3(width, 0.24f, 0.08f));
         Add("Side skirting", cube, trim, new Vector3(-HalfWidth + 0.03f, 0.12f, (Back + Front) / 2f), scale: new Vector3(0.08f, 0.24f, depth));
-        Add("Back cornice", cube, trim, new Vector3(0f, WallHeight - 0.42f, Back - 0.03f), scale: new Vector3(width, 0.14f, 0.1f));
-        Add("Side cornice", cube, trim, new Vector3(-HalfWidth + 0.03f, WallHeight - 0.42f, (Back + Front) / 2f), scale: new Vector3(0.1f, 0.14f, depth));
+        Add("Back cornice", cube, trim, new Vector3(0f, 3.35f, Back - 0.03f), scale: new Vector3(width, 0.14f, 0.1f));
+        Add("Side cornice", cube, trim, new Vector3(-HalfWidth + 0.03f, 3.35f, (Back + Front) / 2f), scale: new Vector3(0.1f, 0.14f, depth));
     }
 
     private void Door(EntranceDecorator decorator)
