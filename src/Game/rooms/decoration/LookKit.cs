@@ -4,7 +4,9 @@ using Lullabun.Game.Services.Localisation;
 namespace Lullabun.Game.Rooms.Decoration;
 
 /// <summary>Small helpers the catalogues are written with: a toon material in a colour or a repeating picture, a look
-/// row, and a catalogue of five rows named after consecutive text identifiers.</summary>
+/// row, and a catalogue of five rows named after consecutive text identifiers. A target that wears a picture needs a
+/// mesh whose texture coordinates run once across each face (a box, plane, quad or extrusion of the mesh factory): a
+/// rounded box spreads its picture over the rounded edges and shows only a sliver of it on the flat face.</summary>
 public static class LookKit
 {
     /// <summary>The material of looks whose colours sit in their mesh.</summary>

@@ -63,10 +63,11 @@ public sealed class EntranceRoom
         var width = HalfWidth * 2f;
         var depth = Back - Front;
         var wallMesh = FurnitureShapes.Combine("Entrance walls",
-            new ShapePart(MeshFactory.RoundedBox(new Vector3(width + 0.3f, WallHeight, 0.3f), 0.08f, 2), new Vector3(-0.15f, WallHeight / 2f - 0.3f, Back + 0.15f), Color.white),
-            new ShapePart(MeshFactory.RoundedBox(new Vector3(0.3f, WallHeight, depth), 0.08f, 2), new Vector3(-HalfWidth - 0.15f, WallHeight / 2f - 0.3f, (Back + Front) / 2f), Color.white));
+            new ShapePart(MeshFactory.Box(new Vector3(width + 0.3f, WallHeight, 0.3f)), new Vector3(-0.15f, WallHeight / 2f - 0.3f, Back + 0.15f), Color.white),
+            // Turned, not stretched, so the wallpaper stands upright on the side wall too.
+            new ShapePart(MeshFactory.Box(new Vector3(depth, WallHeight, 0.3f)), new Vector3(-HalfWidth - 0.15f, WallHeight / 2f - 0.3f, (Back + Front) / 2f), new Vector3(0f, 90f, 0f), Vector3.One, Color.white));
         wall = Add("Wall", wallMesh, decorator.entrance_Wall?.Get(0)?.mat ?? Paint(Color.white), Vector3.Zero);
-        floor = Add("Floor", MeshFactory.RoundedBox(new Vector3(width, 0.3f, depth), 0.08f, 2), decorator.entrance_Floor?.Get(0)?.mat ?? Paint(Color.white),
+        floor = Add("Floor", MeshFactory.Box(new Vector3(width, 0.3f, depth)), decorator.entrance_Floor?.Get(0)?.mat ?? Paint(Color.white),
             new Vector3(0f, -0.15f, (Back + Front) / 2f));
         var trim = Color.FromHex("#FFF6EC");
         Add("Back skirting", cube, trim, new Vector3(0f, 0.12f, Back - 0.03f), scale: new Vector3(width, 0.24f, 0.08f));
