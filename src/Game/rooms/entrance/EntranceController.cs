@@ -18,6 +18,9 @@ public sealed class EntranceController : RoomController
     public const string MisteryBoxTag = "MisteryBox";
 
     public Material? misteryBoxMaterial;
+
+    /// <summary>The box itself, which hops when tapped.</summary>
+    public Transform? misteryBox;
     public GameObject? gamesCanvasButton;
     public Transform? misteryBoxPosition;
     public Transform? activityButtonPosition;
@@ -63,7 +66,14 @@ public sealed class EntranceController : RoomController
             SaveManager.SetData(SaveManager.BOOL_Data.HAND_MISTERY_BOX, true);
             SaveManager.SaveData();
         }
+        // The box answers the tap at once with its sound and a springy hop.
         AudioManager.PlaySound(SoundID.MISTERY_BOX_OPEN, false);
+        if (misteryBox is not null)
+        {
+            misteryBox.KillTweens();
+            misteryBox.localScale = new Vector3(1.15f, 0.8f, 1.15f);
+            misteryBox.TweenScale(1f, 0.6f).SetEase(Ease.OutElastic);
+        }
         StartCoroutine(BackFromMisteryBox());
         AnalyticsManager.SendEnterActivity("MISTERY_BOX");
     }

@@ -25,6 +25,7 @@ public static class EntranceGeneralCanvas
         animator.runtimeAnimatorController = RoomCanvasAnimations.General();
         var controller = canvas.gameObject.AddComponent<EntranceController>();
         controller.misteryBoxMaterial = room.boxMaterial;
+        controller.misteryBox = room.box?.transform;
         controller.handTemplate = HandTemplate.Prefab;
 
         var overlay = UiFactory.Fill(canvas.transform, "Light off overlay");

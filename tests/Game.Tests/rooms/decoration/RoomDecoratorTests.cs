@@ -113,4 +113,34 @@ public sealed class RoomDecoratorTests : IDisposable
         decorator.CloseRoomsButtonParentPanel();
         Assert.Equal(BedroomDecorator.FurnitureID.NONE, decorator.actualFurnitureID);
     }
+
+    [Fact]
+    public void AShortOrMissingCatalogueIsReportedAndTheRestOfTheRoomStillDresses()
+    {
+        GameHost.Service<LogManager>();
+        GameHost.Service<SaveManager>();
+        Host.Step();
+        SaveManager.SetData(SaveManager.INT_Data.ENTRANCE_WALL, 4);
+        SaveManager.SetData(SaveManager.INT_Data.ENTRANCE_FLOOR, 1);
+        var decorator = new GameObject("Entrance decoration").AddComponent<EntranceDecorator>();
+        var full = EntranceFurniture.Wall();
+        decorator.entrance_Wall = new ScriptableFurniture { furnitureInfoList = full.furnitureInfoList[..3] };
+        decorator.entrance_Floor = EntranceFurniture.Floor();
+        decorator.meshRenderer_Wall = Target("Wall");
+        decorator.meshRenderer_Floor = Target("Floor");
+        decorator.LoadConfiguration();
+        Host.Step();
+
+        // Look 4 is not in a list of three: the nearest look there is shows.
+        Assert.Same(full.furnitureInfoList[2].mat, decorator.meshRenderer_Wall.material);
+        Assert.Same(decorator.entrance_Floor.furnitureInfoList[1].mat, decorator.meshRenderer_Floor.material);
+        Assert.Contains(Host.Log.Lines, l => l.text == "Error: EntranceDecorator has no look 0 for DOOR");
+        Assert.Equal(4, SaveManager.GetData(SaveManager.INT_Data.ENTRANCE_WALL));
+
+        CustomInputManager.inputAllowed = true;
+        decorator.SetActualFurnitureID((int)EntranceDecorator.FurnitureID.DOOR);
+        decorator.NextOption();
+        decorator.Select();
+        Assert.Equal(0, SaveManager.GetData(SaveManager.INT_Data.ENTRANCE_DOOR));
+    }
 }
