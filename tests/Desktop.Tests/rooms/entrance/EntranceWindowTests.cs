@@ -93,6 +93,9 @@ public sealed class EntranceWindowTests : IClassFixture<XvfbDisplayFixture>
     private void Click(string window, (int x, int y) at)
     {
         Xdotool.Run(x.display, "mousemove", "--window", window, at.x.ToString(CultureInfo.InvariantCulture), at.y.ToString(CultureInfo.InvariantCulture));
-        Xdotool.Run(x.display, "click", "--window", window, "1");
+        // Held for a few frames, so that a busy machine cannot fold the press and the release into one frame.
+        Xdotool.Run(x.display, "mousedown", "--window", window, "1");
+        Thread.Sleep(120);
+        Xdotool.Run(x.display, "mouseup", "--window", window, "1");
     }
 }
