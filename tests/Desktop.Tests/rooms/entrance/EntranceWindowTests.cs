@@ -34,8 +34,9 @@ public sealed class EntranceWindowTests : IClassFixture<XvfbDisplayFixture>
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "PLAYER_COINS": 100 }""");
         string Shot(string name) => Path.Combine(folder, name + ".png");
-        var times = new[] { ("general", 2.5), ("decoration", 4.5), ("preview", 6.0), ("bought", 7.5), ("back", 9.5) };
-        var args = new List<string> { "--scene", "Entrance", "--window", "540x960", "--mute", "--exit-after", "13", "--log", Path.Combine(folder, "log.txt") };
+        // Each step has a couple of seconds of game time, so that clicks on a busy machine land before the next picture.
+        var times = new[] { ("general", 2.5), ("decoration", 5.0), ("preview", 8.0), ("bought", 10.5), ("back", 13.0) };
+        var args = new List<string> { "--scene", "Entrance", "--window", "540x960", "--mute", "--exit-after", "16", "--log", Path.Combine(folder, "log.txt") };
         foreach (var (name, at) in times) args.AddRange(["--screenshot", $"{at.ToString(CultureInfo.InvariantCulture)}:{Shot(name)}"]);
         var game = Task.Run(() => GameProcess.Run(x.display, args, timeoutSeconds: 90, dataDir: data));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
