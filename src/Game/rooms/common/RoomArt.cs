@@ -160,6 +160,83 @@ public static class RoomArt
         p.Ellipse(144, 184, 18, 12, Fill("#E8394D"));
     });
 
+    public static Sprite? CurtainsCategory() => PictureCache.Get("CategoryCurtains", S, S, p =>
+    {
+        Badge(p, "#E9B949", "#FFF4E6");
+        p.RoundRect(64, 60, 128, 112, 10, Fill("#BFE3FF"));
+        p.Line(50, 56, 206, 56, Color.FromHex("#8B5A2B"), 10);
+        p.Path(new VectorPath().MoveTo(56, 56).LineTo(112, 56).QuadTo(84, 120, 104, 190).LineTo(56, 190).Close(), Fill("#FFD95A"));
+        p.Path(new VectorPath().MoveTo(200, 56).LineTo(144, 56).QuadTo(172, 120, 152, 190).LineTo(200, 190).Close(), Fill("#FFD95A"));
+    });
+
+    public static Sprite? TableclothCategory() => PictureCache.Get("CategoryTablecloth", S, S, p =>
+    {
+        Badge(p, "#E8505B", "#FFE3E3");
+        p.Path(new VectorPath().MoveTo(60, 100).LineTo(196, 100).LineTo(214, 170).LineTo(42, 170).Close(), Fill("#FFFFFF"));
+        for (var i = 0; i < 4; i++)
+            for (var j = 0; j < 2; j++)
+                if ((i + j) % 2 == 0) p.Rect(58 + i * 36, 104 + j * 32, 34, 30, Fill("#E8505B"));
+        p.Line(64, 170, 64, 200, Color.FromHex("#C98B55"), 10);
+        p.Line(192, 170, 192, 200, Color.FromHex("#C98B55"), 10);
+    });
+
+    public static Sprite? HangerCategory() => PictureCache.Get("CategoryHanger", S, S, p =>
+    {
+        Badge(p, "#C98B55", "#FFE3C4");
+        p.Line(48, 70, 208, 70, Color.FromHex("#8A8FA8"), 10);
+        foreach (var x in new[] { 84f, 128f, 172f })
+        {
+            p.Line(x, 70, x, 150, Color.FromHex("#C98B55"), 10);
+            p.Ellipse(x, 168, 16, 26, Fill("#C98B55"));
+        }
+    });
+
+    public static Sprite? PictureCategory() => PictureCache.Get("CategoryPicture", S, S, p =>
+    {
+        Badge(p, "#9C7BD1", "#E6DCFA");
+        p.RoundRect(56, 62, 144, 116, 10, Fill("#E7B98A"));
+        p.Rect(70, 76, 116, 88, Fill("#BFE3FF"));
+        p.Circle(150, 104, 16, Fill("#FFD93B"));
+        p.Path(new VectorPath().MoveTo(70, 164).LineTo(110, 116).LineTo(150, 164).Close(), Fill("#6CC46F"));
+    });
+
+    public static Sprite? QuiltCategory() => PictureCache.Get("CategoryQuilt", S, S, p =>
+    {
+        Badge(p, "#5B9BE8", "#D6EBFF");
+        string[] patches = ["#FF9EC0", "#FFD95A", "#8EE08E", "#C3A2F5", "#7FB8F0", "#FFB27F"];
+        for (var i = 0; i < 6; i++) p.RoundRect(58 + (i % 3) * 48, 70 + (i / 3) * 52, 44, 48, 8, Fill(patches[i]));
+    });
+
+    public static Sprite? FenceCategory() => PictureCache.Get("CategoryFence", S, S, p =>
+    {
+        Badge(p, "#5DBB73", "#D8F5DA");
+        p.Rect(44, 110, 168, 16, Fill("#E8E4DA"));
+        p.Rect(44, 158, 168, 16, Fill("#E8E4DA"));
+        for (var i = 0; i < 5; i++)
+        {
+            var x = 52 + i * 34;
+            p.Path(new VectorPath().MoveTo(x, 196).LineTo(x, 88).LineTo(x + 12, 70).LineTo(x + 24, 88).LineTo(x + 24, 196).Close(), Fill("#FFFFFF"));
+        }
+    });
+
+    public static Sprite? TileCategory() => PictureCache.Get("CategoryTile", S, S, p =>
+    {
+        Badge(p, "#8A8FA8", "#E6E8EE");
+        p.RoundRect(54, 60, 70, 56, 12, Fill("#B8BCC4"));
+        p.RoundRect(132, 60, 70, 56, 12, Fill("#D9774A"));
+        p.Circle(92, 160, 34, Fill("#A9ADB5"));
+        p.Star(166, 160, 38, 18, Fill("#E3D3B0"));
+    });
+
+    public static Sprite? WateringCanCategory() => PictureCache.Get("CategoryWateringCan", S, S, p =>
+    {
+        Badge(p, "#5DBB73", "#D8F5DA");
+        p.RoundRect(66, 104, 100, 86, 18, Fill("#5DBB63"));
+        p.Path(new VectorPath().MoveTo(160, 124).LineTo(208, 84).LineTo(216, 96).LineTo(166, 150).Close(), Fill("#5DBB63"));
+        p.Path(new VectorPath().MoveTo(78, 110).QuadTo(116, 50, 154, 110), Stroke("#3F9E4C", 12));
+        p.Circle(214, 90, 10, Fill("#3F9E4C"));
+    });
+
     // --- purchase buttons, hand, price marks ---
 
     public static Sprite? PurchaseButton() => PictureCache.Get("PurchaseButton", 384, 160, p =>
