@@ -161,14 +161,35 @@ public sealed class EntranceRoomTests : IDisposable
         SaveManager.playerIsSleeping = false;
     }
 
-    [Fact]
-    public void TheRoomButtonsLeaveForTheirRoomsBehindTheRoomCover()
+    [Theory]
+    [InlineData("Kitchen", SceneNames.Kitchen, "ENTER_IN_KITCHEN")]
+    [InlineData("Bedroom", SceneNames.BedRoom, "ENTER_IN_BEDROOM")]
+    [InlineData("Garden", SceneNames.Garden, "ENTER_IN_GARDEN")]
+    [InlineData("Photo", SceneNames.Photo, "ENTER_IN_PHOTO")]
+    public void EachPictogramLeadsToItsSceneBehindACover(string button, string scene, string activity)
     {
         rig.Open();
-        rig.Tap(rig.Button("Garden"));
+        rig.Tap(rig.Button(button));
         Assert.True(SceneManager.IsTransitionRunning());
-        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Garden && !SceneManager.IsTransitionRunning(), 5));
-        Assert.Contains(rig.analytics.events, e => e.Contains("ENTER_IN_GARDEN", StringComparison.Ordinal));
+        Assert.False(CustomInputManager.inputAllowed);
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == scene && !SceneManager.IsTransitionRunning(), 5));
+        Assert.Contains(rig.analytics.events, e => e.Contains(activity, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AMissingCanvasAnimatorIsReportedAndNothingElseHappens()
+    {
+        rig.Open();
+        rig.Canvases.generalCanvasAmimatorController = null;
+        rig.Canvases.decorationCanvasAnimatorController = null;
+        rig.Canvases.OpenGeneralCanvasUI();
+        rig.Canvases.CloseDecorationCanvasUI();
+        Assert.Contains(Host.Log.Lines, l => l.text == "Error: generalCanvasAmimatorController is null");
+        Assert.Contains(Host.Log.Lines, l => l.text == "Error: decorationCanvasAnimatorController is null");
+        // Decoration mode still comes and goes, with its canvases swapped without their animations.
+        rig.EnterDecoration();
+        rig.LeaveDecoration();
+        Assert.True(rig.Canvases.generalCanvas!.activeSelf);
     }
 
     [Fact]
