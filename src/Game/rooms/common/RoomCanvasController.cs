@@ -47,6 +47,8 @@ public abstract class RoomCanvasController : Behaviour
     protected override void Awake()
     {
         CustomInputManager.inputAllowed = true;
+        // Asleep, she is in her bed, not in this room.
+        if (SaveManager.playerIsSleeping) lullabun?.SetActive(false);
         spend = SetSpendCoins;
         gain = SetCurrentCoins;
         shopClosed = SetMoneyListeners;

@@ -151,6 +151,8 @@ public sealed class EntranceRoomTests : IDisposable
         Assert.False(rig.Controller.gamesCanvasButton!.activeSelf);
         Assert.Null(rig.Controller.lastHand);
         Assert.Null(rig.Controller.GetPlayer());
+        Assert.False(rig.Canvases.lullabun!.activeSelf);
+        Assert.Empty(EngineObject.FindObjectsOfType<Player>());
         Assert.Equal(0f, rig.Controller.misteryBoxMaterial!.GetFloat(Material.GlowProperty));
         rig.TapBox();
         Assert.Equal(0, Preferences.GetInt("HAND_MISTERY_BOX"));
