@@ -12,7 +12,7 @@ namespace Lullabun.Game.Rooms.Decoration;
 /// child pick one of five categories, step through its looks (previewed on the room at once) and select, buy or unlock
 /// the previewed look. The rooms say which catalogues, targets and store keys their five categories use.
 /// </summary>
-public abstract class RoomDecorator : Behaviour
+public abstract partial class RoomDecorator : Behaviour
 {
     public const int Categories = 5;
     public const int None = -1;
@@ -172,9 +172,6 @@ public abstract class RoomDecorator : Behaviour
         }
     }
 
-    public const string VideoLabel = "AD <sprite=1>";
-    public const string CoinMark = " <sprite=0>";
-
     /// <summary>Selects, buys or unlocks the previewed look (the purchase button).</summary>
     public void Select()
     {
@@ -211,53 +208,6 @@ public abstract class RoomDecorator : Behaviour
     {
         for (var c = 0; c < Categories; c++) previewIndex[c] = SavedChoice(c);
         if (current != None) SetChanges(current);
-    }
-
-    public void ChangeSelectionPanelName()
-    {
-        if (objectName is null || current == None) return;
-        var look = Catalogue(current)?.Get(previewIndex[current]);
-        if (look is null) return;
-        if (Translator.Exists()) Translator.GetTraduction(objectName, look.name);
-        else objectName.text = look.name.ToString();
-    }
-
-    public void UncolorAllSelectionButtons()
-    {
-        for (var c = 0; c < Categories; c++) Highlight(CategoryButton(c), false);
-    }
-
-    /// <summary>A category button's highlight is the first child of the button's parent.</summary>
-    private static void Highlight(Button? button, bool on)
-    {
-        var parent = button?.transform.parent;
-        if (parent is not null && parent.childCount > 0) parent.GetChild(0).gameObject.SetActive(on);
-    }
-
-    private void SetButton(TraductionID text, bool green)
-    {
-        var label = ButtonLabel();
-        if (label is not null)
-        {
-            if (Translator.Exists()) Translator.GetTraduction(label, text);
-            else label.text = text.ToString();
-        }
-        SetSprite(green);
-    }
-
-    private void SetButton(string text)
-    {
-        var label = ButtonLabel();
-        if (label is not null) label.text = text;
-        SetSprite(false);
-    }
-
-    private Text? ButtonLabel() =>
-        purchaseButton is not null && purchaseButton.transform.childCount > 0 ? purchaseButton.transform.GetChild(0).GetComponent<Text>() : null;
-
-    private void SetSprite(bool green)
-    {
-        if (purchaseButton?.targetGraphic is Image image) image.sprite = green ? greenButtonSprite : defaultButtonSprite;
     }
 
     /// <summary>Puts a look on one target: its material when it has one, its mesh when it has one.</summary>
