@@ -82,6 +82,33 @@ public sealed class EntranceWindowTests : IClassFixture<XvfbDisplayFixture>
         Assert.Contains("\"PLAYER_COINS\": 60", prefs.Replace("\":60", "\": 60", StringComparison.Ordinal), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void InATallWindowWithANotchTheHallFillsTheScreenAndItsControlsKeepClearOfTheNotch()
+    {
+        var folder = Directory.CreateTempSubdirectory("lullabun-entrance-tall-").FullName;
+        var shot = Path.Combine(folder, "tall.png");
+        const int notch = 120;
+        var result = GameProcess.Run(x.display, ["--scene", "Entrance", "--window", "1080x2340", "--safe-area-top", notch.ToString(CultureInfo.InvariantCulture),
+            "--mute", "--exit-after", "3.5", "--screenshot", "3:" + shot], timeoutSeconds: 90);
+        Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
+        var picture = Screenshot.Load(shot);
+        // The level badge's pink and the gear's grey stand below the notch, never in it.
+        int Badge((int, int, int, int) area) => picture.Count(area, LevelPink, ColourTolerance.Interface, 2);
+        var inNotch = Badge((0, 0, 1080, notch));
+        var below = Badge((0, notch, 1080, notch + 360));
+        output.WriteLine($"level badge pink: {inNotch} in the notch, {below} below it");
+        Assert.True(inNotch == 0 && below > 400, $"level badge pink: {inNotch} in the notch, {below} below it");
+        // The room, not the background, reaches from under the top bar to the bottom buttons: Lullabun's fur in the middle,
+        // and floor (not the plain background) just above the buttons.
+        Assert.True(picture.Count((300, 900, 780, 1500), Fur, ColourTolerance.Lit, 3) > 3000, "Lullabun is not in the middle of the tall window");
+        var bottom = picture.Average(540, 1800, 30);
+        output.WriteLine($"above the buttons {bottom}");
+        Assert.False(Math.Abs(bottom.r - Background.r) <= ColourTolerance.Flat && Math.Abs(bottom.g - Background.g) <= ColourTolerance.Flat &&
+                     Math.Abs(bottom.b - Background.b) <= ColourTolerance.Flat, "above the buttons the tall window shows the background, not the floor");
+    }
+
+    private static readonly (int r, int g, int b) LevelPink = (255, 158, 192), Background = (251, 233, 221);
+
     private static void WaitFor(string path)
     {
         var clock = Stopwatch.StartNew();
