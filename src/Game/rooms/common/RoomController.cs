@@ -3,7 +3,6 @@ using Lullabun.Game.Core;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Pet;
 using Lullabun.Game.Rewards;
-using Lullabun.Game.Services.Analytics;
 
 namespace Lullabun.Game.Rooms.Common;
 
@@ -69,7 +68,7 @@ public abstract class RoomController : Behaviour
     /// <summary>Whether the room shows its general view (not decoration mode nor the collections), where the scene takes taps.</summary>
     protected abstract bool InGeneralView();
 
-    /// <summary>Called with the number of tags the tap's ray met (read them with <see cref="TagAt"/>).</summary>
+    /// <summary>Called with the number of tags the tap's ray met (ask about them with <see cref="HasTag"/>).</summary>
     protected abstract void OnSceneTapped(int tagCount);
 
     /// <summary>A tap on the scene counts only when nothing else has the child's attention.</summary>
@@ -96,8 +95,6 @@ public abstract class RoomController : Behaviour
         for (var i = 0; i < count; i++) tagBuffer[i] = hits[i].collider.gameObject.tag;
         return count;
     }
-
-    public string TagAt(int index) => (uint)index < (uint)tagBuffer.Length ? tagBuffer[index] ?? "" : "";
 
     /// <summary>Whether one of the first <paramref name="count"/> tags of the last ray equals <paramref name="tag"/> exactly.</summary>
     public bool HasTag(int count, string tag)
@@ -171,8 +168,6 @@ public abstract class RoomController : Behaviour
     protected virtual void BeforeLeaving()
     {
     }
-
-    protected static void EnterActivity(string name) => AnalyticsManager.SendEnterActivity(name);
 
     public Player? GetPlayer() => player;
 
