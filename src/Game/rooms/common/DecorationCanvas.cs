@@ -15,9 +15,9 @@ public static class DecorationCanvas
     public const float CategorySize = 176f, CategoryRowY = 430f, PanelHiddenY = -460f;
     public static readonly Vector2 PanelSize = new(1040, 380);
 
-    public sealed record Parts<T>(T decorator, Canvas canvas, Animator animator, Button back, Text coins, Button[] categories, Button previous, Button next);
+    public sealed record Pieces<T>(T decorator, Canvas canvas, Animator animator, Button back, Text coins, Button[] categories, Button previous, Button next);
 
-    public static Parts<T> Build<T>(Transform parent, string name, Sprite?[] categoryIcons, Action goBack) where T : RoomDecorator, new()
+    public static Pieces<T> Build<T>(Transform parent, string name, Sprite?[] categoryIcons, Action goBack) where T : RoomDecorator, new()
     {
         var canvas = UiFactory.Canvas(name, 1, parent);
         var decorator = canvas.gameObject.AddComponent<T>();
@@ -65,6 +65,6 @@ public static class DecorationCanvas
         decorator.purchaseButton = purchase;
         decorator.defaultButtonSprite = RoomArt.PurchaseButton();
         decorator.greenButtonSprite = RoomArt.GreenButton();
-        return new Parts<T>(decorator, canvas, animator, back, coins, categories, previous, next);
+        return new Pieces<T>(decorator, canvas, animator, back, coins, categories, previous, next);
     }
 }

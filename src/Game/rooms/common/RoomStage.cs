@@ -9,9 +9,9 @@ namespace Lullabun.Game.Rooms.Common;
 /// poses (general and decoration), and Lullabun with her floor shadow under one object the room can hide.</summary>
 public static class RoomStage
 {
-    public sealed record Parts(Camera camera, CameraAspectRatio fitting, Transform generalPose, Transform decorationPose, GameObject lullabun, Player pet);
+    public sealed record Pieces(Camera camera, CameraAspectRatio fitting, Transform generalPose, Transform decorationPose, GameObject lullabun, Player pet);
 
-    public static Parts Build(string room, (Vector3 position, Vector3 lookAt) general, (Vector3 position, Vector3 lookAt) decoration,
+    public static Pieces Build(string room, (Vector3 position, Vector3 lookAt) general, (Vector3 position, Vector3 lookAt) decoration,
         Vector3 petPosition, float petFacing, Color background)
     {
         RenderSettings.ambientSkyColor = new Color(0.62f, 0.58f, 0.66f);
@@ -39,7 +39,7 @@ public static class RoomStage
         shadow.AddComponent<MeshRenderer>().material = new Material(ShaderKind.UnlitTransparent, new Color(0.36f, 0.25f, 0.48f, 0.28f)) { name = "Soft shadow" };
         // Her walks move the armature, not the pet's root, so the shadow follows the armature.
         shadow.AddComponent<FloorShadow>().target = pet.transform.GetChild(0).Find("Armature") ?? pet.transform;
-        return new Parts(camera, fitting, generalPose, decorationPose, group, pet);
+        return new Pieces(camera, fitting, generalPose, decorationPose, group, pet);
     }
 
     private static Transform Pose(string name, Vector3 position, Vector3 lookAt)

@@ -16,9 +16,9 @@ public static class EntranceGeneralCanvas
 {
     public const float RoomButtonSize = 190f, GamesButtonSize = 236f, BottomRowY = 150f;
 
-    public sealed record Parts(Canvas canvas, Animator animator, EntranceController controller, Text coins);
+    public sealed record Pieces(Canvas canvas, Animator animator, EntranceController controller, Text coins);
 
-    public static Parts Build(Transform parent, EntranceRoom room, EntranceCanvasController canvasController)
+    public static Pieces Build(Transform parent, EntranceRoom room, EntranceCanvasController canvasController)
     {
         var canvas = UiFactory.Canvas("General canvas", 0, parent);
         var animator = canvas.gameObject.AddComponent<Animator>();
@@ -62,6 +62,6 @@ public static class EntranceGeneralCanvas
         controller.gamesCanvasButton = games.gameObject;
         var activityAnchor = UiFactory.Rect(games.transform, "Activities hand", new Vector2(0, 30), new Vector2(10, 10));
         controller.activityButtonPosition = activityAnchor;
-        return new Parts(canvas, animator, controller, coins);
+        return new Pieces(canvas, animator, controller, coins);
     }
 }
