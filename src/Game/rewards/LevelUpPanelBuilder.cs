@@ -46,14 +46,15 @@ public static class LevelUpPanelBuilder
         screen.experienceFillImage = ring;
         var glow = UiFactory.Picture(content, "Glow", RewardArt.LightBurst(), Color.white.WithAlpha(0.8f), RingAt, new Vector2(640, 640));
         glow.raycastTarget = false;
+        UiFactory.Picture(content, "Lullabun", RewardArt.LullabunCheer(), Color.white, RingAt, new Vector2(520, 520)).raycastTarget = false;
         screen.tapHint = TapHint.Build(content, new Vector2(0, -560)).gameObject;
         screen.tapHint.SetActive(false);
 
         var safe = UiFactory.Fill(panel, "Safe area");
         safe.gameObject.AddComponent<SafeAreaSetter>();
         screen.levelNumberTop = Badge(safe);
-        // The big number flies over everything else of the panel, up to the badge.
-        var holder = UiFactory.Rect(content, "Number holder", RingAt, new Vector2(520, 420));
+        // The big number flies over everything else of the panel, the badge included, and lands on it.
+        var holder = UiFactory.Rect(panel, "Number holder", RingAt, new Vector2(520, 420));
         screen.levelNumber = UiFactory.Label(holder, "Number", "1", 330, Vector2.Zero, new Vector2(520, 420), Color.white);
         screen.levelNumber.outlineColor = RewardArt.DeepGold;
         screen.levelNumber.outlineWidth = 34;
@@ -94,6 +95,7 @@ public static class LevelUpPanelBuilder
             .State("Reward_Open", new AnimationClip("Open", 0.7f)
                 .Scale("Panel/Content", (0f, new Vector3(0.5f)), (0.4f, new Vector3(1.08f)), (0.7f, Vector3.One))
                 .Rotation("Panel/Content/Glow", (0f, Vector3.Zero), (0.7f, new Vector3(0, 0, -40)))
+                .Scale("Panel/Content/Lullabun", (0f, Vector3.Zero), (0.3f, Vector3.Zero), (0.55f, new Vector3(1.12f)), (0.7f, Vector3.One))
                 .Scale("Panel/Safe area/Badge", (0f, Vector3.Zero), (0.45f, new Vector3(1.2f)), (0.7f, Vector3.One)))
             .State("Reward_Close", PanelVeil.Clip());
         layer.AddAnyStateTransition("Reward_Open").When("Open");

@@ -130,4 +130,12 @@ public static class RewardArt
         p.RoundRect(4, 4, 248, 112, 56, Fill(Palette.DeepLilac));
         p.RoundRect(14, 14, 228, 92, 46, Fill(Palette.Cream));
     }, new Vector4(60, 60, 60, 60));
+
+    /// <summary>Lullabun beaming inside the level ring, with a star either side.</summary>
+    public static Sprite? LullabunCheer() => PictureCache.Get("RewardLullabunCheer", 512, 512, p =>
+    {
+        LullabunPortrait.Paint(p, 256, 300, 150);
+        p.Star(80, 150, 40, 17, Fill(Gold));
+        p.Star(432, 170, 32, 14, Fill(Gold));
+    });
 }

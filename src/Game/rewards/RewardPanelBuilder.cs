@@ -44,16 +44,17 @@ public static class RewardPanelBuilder
     private static void Content(FinalRewardCoinsScreen screen, RectTransform content)
     {
         var clear = Color.white.WithAlpha(0f);
-        screen.titleText = UiFactory.Label(content, "Title", "", 120, new Vector2(0, 640), new Vector2(1000, 260), clear);
-        screen.titleText.outlineColor = Palette.DeepLilac;
-        screen.titleText.wordWrap = true;
-        screen.titleText.autoSize = true;
-        screen.titleText.fontSizeMin = 60;
         screen.rewardBg = UiFactory.Picture(content, "Reward bg", RewardArt.LightBurst(), Color.white, new Vector2(0, 170), new Vector2(1080, 1080));
         screen.rewardBg.raycastTarget = false;
         screen.rewardBg.gameObject.SetActive(false);
         screen.activityImage = UiFactory.Picture(content, "Activity", null, clear, new Vector2(0, 170), new Vector2(600, 600));
         screen.activityImage.raycastTarget = false;
+        // The title comes after the light burst, so the rays pass behind it.
+        screen.titleText = UiFactory.Label(content, "Title", "", 120, new Vector2(0, 640), new Vector2(1000, 260), clear);
+        screen.titleText.outlineColor = Palette.DeepLilac;
+        screen.titleText.wordWrap = true;
+        screen.titleText.autoSize = true;
+        screen.titleText.fontSizeMin = 60;
         screen.starImage = UiFactory.Picture(content, "Coin", RewardArt.Coin(), clear, CoinAt, new Vector2(230, 230));
         screen.starImage.raycastTarget = false;
         screen.coinsText = UiFactory.Label(content, "Amount", "100", 170, new Vector2(110, -330), new Vector2(420, 230), clear,
