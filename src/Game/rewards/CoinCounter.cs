@@ -38,7 +38,7 @@ public sealed class CoinCounter : Behaviour
     /// <summary>Shows the balance and takes the data store's coin listeners for this label.</summary>
     public void Attach()
     {
-        if (label != null) label.text = FinalRewardCoinsScreen.Number(SaveManager.CurrentCoins);
+        if (label != null) label.text = CoinText.Of(SaveManager.CurrentCoins);
         var store = SaveManager.GetInstance();
         store?.SetListener_OnMoneyGained(gained);
         store?.SetListener_OnMoneySpent(spent);
@@ -54,7 +54,7 @@ public sealed class CoinCounter : Behaviour
 
     private void Gained(int previous, int current)
     {
-        if (label != null) label.text = FinalRewardCoinsScreen.Number(current);
+        if (label != null) label.text = CoinText.Of(current);
     }
 
     private void Spent(int previous, int current)

@@ -41,8 +41,8 @@ public sealed partial class FinalRewardCoinsScreen
     {
         var current = SaveManager.CurrentCoins;
         var previous = current - rewardAmount;
-        if (coinsText != null) coinsText.text = Number(rewardAmount);
-        if (starsAmountText != null) starsAmountText.text = Number(previous);
+        if (coinsText != null) coinsText.text = CoinText.Of(rewardAmount);
+        if (starsAmountText != null) starsAmountText.text = CoinText.Of(previous);
         yield return new WaitForSeconds(1f);
 
         canTapToContinue = true;
@@ -157,11 +157,11 @@ public sealed partial class FinalRewardCoinsScreen
             if (label == null) yield break;
             if (value != shown)
             {
-                label.text = Number(value);
+                label.text = CoinText.Of(value);
                 shown = value;
             }
             yield return null;
         }
-        if (label != null) label.text = Number(current);
+        if (label != null) label.text = CoinText.Of(current);
     }
 }

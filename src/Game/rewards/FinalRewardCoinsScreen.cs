@@ -70,7 +70,7 @@ public sealed partial class FinalRewardCoinsScreen : PersistentService<FinalRewa
         }
         rewardAmountCached = rewardAmount;
         if (titleText != null) titleHome = titleText.transform.localPosition;
-        if (starsAmountText != null) starsAmountText.text = Number(SaveManager.CurrentCoins);
+        if (starsAmountText != null) starsAmountText.text = CoinText.Of(SaveManager.CurrentCoins);
     }
 
     protected override void OnDestroy()
@@ -150,108 +150,6 @@ public sealed partial class FinalRewardCoinsScreen : PersistentService<FinalRewa
         AudioManager.PlaySound(SoundID.UI_REWARD_PANEL_SHOW, true);
     }
 
-    protected override void Update()
-    {
-        if (!canTapToContinue || !Input.GetMouseButtonDown(0)) return;
-        // The level-up panel lies on top while both show: the tap is its own.
-        if (LevelUpScreen.isShowing) return;
-        canTapToContinue = false;
-        AudioManager.PlaySound(SoundID.UI_CLICK, true);
-        if (string.IsNullOrEmpty(sceneToLoadBeforeClose))
-        {
-            Close();
-            return;
-        }
-        LoadSceneThenClose();
-    }
-
-    private void LoadSceneThenClose()
-    {
-        var scenes = SceneManager.GetInstance();
-        if (scenes == null)
-        {
-            LogManager.Log("SceneManager is null; the reward closes without loading " + sceneToLoadBeforeClose, LogManager.LogType.ERROR);
-            Close();
-            return;
-        }
-        AudioManager.StopMusic();
-        loadStarted = false;
-        scenes.OnStartLoadingScene += DelayedClose;
-        SceneManager.LoadScene(sceneToLoadBeforeClose, LoadSceneMode.Single, true, SceneManager.TransitionType.BETWEEN_ROOMS, SceneLoadedAfterClose);
-        if (loadStarted) return;
-        // Another scene change is running and the request was dropped; the next tap asks again.
-        scenes.OnStartLoadingScene -= DelayedClose;
-        LogManager.Log("A scene change is running; the reward waits for another tap to load " + sceneToLoadBeforeClose, LogManager.LogType.WARNING);
-        canTapToContinue = true;
-    }
-
-    private void DelayedClose()
-    {
-        loadStarted = true;
-        closeRoutine = StartCoroutine(CloseAfterDelay());
-    }
-
-    private System.Collections.IEnumerator CloseAfterDelay()
-    {
-        yield return new WaitForSeconds(CloseDelaySeconds);
-        closeRoutine = null;
-        Close();
-    }
-
-    private void SceneLoadedAfterClose()
-    {
-        var scenes = SceneManager.GetInstance();
-        if (scenes != null) scenes.OnStartLoadingScene -= DelayedClose;
-        sceneToLoadBeforeClose = "";
-        onFinishLoadingSceneAfterClose?.Invoke();
-    }
-
-    private void Close()
-    {
-        AdsManager.ShowBanner();
-        rewardAnimator?.SetTrigger("Close");
-        Tween.Kill(ColourSequenceId);
-        Tween.Kill(FlightSequenceId);
-        ResetScreen();
-        var closed = onScreenClosed;
-        onScreenClosed = null;
-        closed?.Invoke();
-        if (!pendingShow) return;
-        pendingShow = false;
-        rewardAmount = pendingAmount;
-        ShowRewardScreen(pendingClosed, pendingLoaded);
-        pendingClosed = pendingLoaded = null;
-    }
-
-    private void ResetScreen()
-    {
-        StopOwnRoutines();
-        if (titleText != null) titleText.color = initialColor;
-        if (coinsText != null)
-        {
-            coinsText.color = initialColor;
-            coinsText.text = Number(rewardAmountCached);
-        }
-        if (starImage != null) starImage.color = initialColor;
-        if (activityImage != null) activityImage.color = initialColor;
-        if (starsAmountText != null) starsAmountText.text = Number(SaveManager.CurrentCoins);
-        if (rewardBg != null)
-        {
-            rewardBg.transform.localEulerAngles = Vector3.Zero;
-            rewardBg.gameObject.SetActive(false);
-        }
-        ResetFlightStars(initialColor);
-        if (rewardCamera != null) rewardCamera.gameObject.SetActive(false);
-        tapToContinue?.SetActive(false);
-        Panel?.SetActive(false);
-        SetTopBarChild("Stars", false);
-        SetTopBarChild("BackButton", false);
-        StopConfetti();
-        canTapToContinue = false;
-        CustomInputManager.inputAllowed = true;
-        isShowing = false;
-    }
-
     private GameObject? Panel => transform.childCount > 0 ? transform.GetChild(0).gameObject : null;
 
     private void SetTopBarChild(string child, bool active)
@@ -259,17 +157,4 @@ public sealed partial class FinalRewardCoinsScreen : PersistentService<FinalRewa
         var found = topBar != null ? topBar.Find(child) : null;
         found?.gameObject.SetActive(active);
     }
-
-    private static readonly string[] SmallNumbers = BuildSmallNumbers();
-
-    private static string[] BuildSmallNumbers()
-    {
-        var numbers = new string[1000];
-        for (var i = 0; i < numbers.Length; i++) numbers[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return numbers;
-    }
-
-    /// <summary>A coin count as the labels show it; counts under a thousand come from a table, so counting up makes no garbage.</summary>
-    public static string Number(int value) =>
-        value >= 0 && value < SmallNumbers.Length ? SmallNumbers[value] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

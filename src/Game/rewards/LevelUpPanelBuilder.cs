@@ -27,8 +27,8 @@ public static class LevelUpPanelBuilder
         var layers = UiFactory.Fill(panel, "Sparkles");
         screen.twinkles = PanelStage.Twinkles(stage.transform, "Twinkles", 2.5f, RewardArt.Gold, 18);
         PanelStage.Show(layers, screen.twinkles, StageAt, new Vector2(0f, -1.05f));
-        screen.burst = PanelStage.Confetti(stage.transform, "Burst", Vector3.Zero, 0f, 90);
-        screen.burst.transform.rotation = Rotation.LookRotation(new Vector3(0.6f, -0.4f, 0f), Vector3.UnitZ);
+        // The burst leaves the badge as the number lands on it.
+        screen.burst = PanelStage.Confetti(stage.transform, "Burst", new Vector3(0.6f, -0.4f, 0f), 90);
         PanelStage.Show(layers, screen.burst, StageAt, new Vector2(-0.8f, 0.88f));
         var content = UiFactory.Fill(panel, "Content");
         screen.levelUpText = UiFactory.Label(content, "Heading", "", 120, new Vector2(0, 600), new Vector2(1000, 240));

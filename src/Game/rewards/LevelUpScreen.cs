@@ -106,10 +106,10 @@ public sealed partial class LevelUpScreen : PersistentService<LevelUpScreen>
         AudioManager.PlaySound(SoundID.UI_LEVEL_UP, true);
 
         var level = PlayerStatus.GetLevel();
-        if (levelNumberTop != null) levelNumberTop.text = FinalRewardCoinsScreen.Number(Math.Max(level - 1, 0));
+        if (levelNumberTop != null) levelNumberTop.text = CoinText.Of(Math.Max(level - 1, 0));
         if (levelNumber != null)
         {
-            levelNumber.text = FinalRewardCoinsScreen.Number(level);
+            levelNumber.text = CoinText.Of(level);
             levelNumber.transform.localPosition = initPos;
             levelNumber.transform.localScale = initScale;
             levelNumber.color = initialColor.WithAlpha(0f);
@@ -124,76 +124,6 @@ public sealed partial class LevelUpScreen : PersistentService<LevelUpScreen>
         twinkles?.Play();
         ringRoutine = StartCoroutine(FillRing());
         numberRoutine = StartCoroutine(NumberAfterOpening());
-    }
-
-    private IEnumerator FillRing()
-    {
-        yield return null;
-        var ring = experienceFillImage;
-        if (ring is null) yield break;
-        yield return CustomTween.Play(0.9f, progress => ring.fillAmount = progress);
-    }
-
-    private IEnumerator NumberAfterOpening()
-    {
-        var animator = levelUpScreenAnimator;
-        if (animator != null)
-        {
-            while (!animator.GetCurrentAnimatorStateInfo(0).IsName("Reward_Open")) yield return null;
-            while (animator.GetCurrentAnimatorStateInfo(0).IsName("Reward_Open") && animator.GetCurrentAnimatorStateInfo(0).normalizedTime < 1f)
-                yield return null;
-        }
-        FlyNumber();
-    }
-
-    private void FlyNumber()
-    {
-        var number = levelNumber;
-        if (number == null || levelNumberTop == null)
-        {
-            LogManager.Log("LevelUpScreen has no level number to fly", LogManager.LogType.ERROR);
-            canTapToContinue = true;
-            return;
-        }
-        var parent = number.transform.parent;
-        var end = parent != null ? parent.InverseTransformPoint(levelNumberTop.transform.position) : levelNumberTop.transform.position;
-        flightLanded = false;
-        numberFlight = Tween.Sequence();
-        numberFlight.Insert(0.1f, number.TweenColor(initialColor.WithAlpha(1f), 0.5f));
-        numberFlight.Insert(0.4f, number.transform.TweenLocalPositionX(end.X, 0.7f).SetEase(Ease.OutQuad));
-        numberFlight.Insert(0.4f, number.transform.TweenLocalPositionY(end.Y, 0.7f).SetEase(Ease.InQuad));
-        numberFlight.Insert(0.4f, number.transform.TweenScale(initScale * LandedScale, 0.7f));
-        // A reward panel opening meanwhile stops every tween; the number then lands at once, so the panel can still close.
-        numberFlight.OnKill(landed ??= Landed);
-    }
-
-    private Action? landed;
-
-    private void Landed()
-    {
-        if (flightLanded || !isShowing) return;
-        flightLanded = true;
-        numberFlight = null;
-        levelUpNumberAnimator?.SetTrigger("LevelUp");
-        burst?.Play();
-        if (levelNumber != null) levelNumber.color = initialColor.WithAlpha(1f);
-        tapRoutine = StartCoroutine(WaitForNumberAnimation());
-    }
-
-    private IEnumerator WaitForNumberAnimation()
-    {
-        var animator = levelUpNumberAnimator;
-        if (animator != null)
-        {
-            while (!animator.GetCurrentAnimatorStateInfo(0).IsName("Level_Up")) yield return null;
-            if (levelNumberTop != null) levelNumberTop.text = FinalRewardCoinsScreen.Number(PlayerStatus.GetLevel());
-            while (animator.GetCurrentAnimatorStateInfo(0).IsName("Level_Up") && animator.GetCurrentAnimatorStateInfo(0).normalizedTime < 1f)
-                yield return null;
-        }
-        else if (levelNumberTop != null) levelNumberTop.text = FinalRewardCoinsScreen.Number(PlayerStatus.GetLevel());
-        if (experienceFillImage != null) experienceFillImage.fillAmount = 0f;
-        canTapToContinue = true;
-        tapHint?.SetActive(true);
     }
 
     protected override void Update()

@@ -54,11 +54,11 @@ public static class PanelStage
         return ui;
     }
 
-    /// <summary>A cannon of paper confetti in the game's pastels, fired once upward from <paramref name="local"/>.</summary>
-    public static ParticleSystem Confetti(Transform parent, string name, Vector3 local, float tiltDegrees, int count)
+    /// <summary>A cannon of paper confetti in the game's pastels, fired once toward <paramref name="aim"/>; its panel layer places it.</summary>
+    public static ParticleSystem Confetti(Transform parent, string name, Vector3 aim, int count)
     {
-        var ps = System(parent, name, local, RewardArt.Confetti(), count);
-        ps.transform.localEulerAngles = new Vector3(-90f, 0f, 0f) + new Vector3(0f, tiltDegrees, 0f);
+        var ps = System(parent, name, Vector3.Zero, RewardArt.Confetti(), count);
+        ps.transform.rotation = Rotation.LookRotation(aim, Vector3.UnitZ);
         var main = ps.main;
         main.duration = 0.4f;
         main.startLifetime = new ParticleSystem.MinMaxCurve(2.4f, 3.2f);

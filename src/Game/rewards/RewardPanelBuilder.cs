@@ -100,11 +100,9 @@ public static class RewardPanelBuilder
         parent.SetParent(stage, false);
         var origin = stage.position;
         // Two cannons in the bottom corners aim up and inward; twinkles rise across the whole panel.
-        var left = PanelStage.Confetti(parent, "Left cannon", Vector3.Zero, 0f, 70);
-        left.transform.rotation = Rotation.LookRotation(new Vector3(0.35f, 1f, 0f), Vector3.UnitZ);
+        var left = PanelStage.Confetti(parent, "Left cannon", new Vector3(0.35f, 1f, 0f), 70);
         PanelStage.Show(layers, left, origin, new Vector2(-0.95f, -1.02f));
-        var right = PanelStage.Confetti(parent, "Right cannon", Vector3.Zero, 0f, 70);
-        right.transform.rotation = Rotation.LookRotation(new Vector3(-0.35f, 1f, 0f), Vector3.UnitZ);
+        var right = PanelStage.Confetti(parent, "Right cannon", new Vector3(-0.35f, 1f, 0f), 70);
         PanelStage.Show(layers, right, origin, new Vector2(0.95f, -1.02f));
         var twinkles = PanelStage.Twinkles(parent, "Twinkles", 3.5f, RewardArt.Gold, 14);
         PanelStage.Show(layers, twinkles, origin, new Vector2(0f, -1.05f));

@@ -40,7 +40,7 @@ public sealed partial class Shop : PersistentService<Shop>
 
     protected override void Start()
     {
-        if (starsText != null) starsText.text = FinalRewardCoinsScreen.Number(SaveManager.GetData(SaveManager.INT_Data.PLAYER_COINS));
+        if (starsText != null) starsText.text = CoinText.Of(SaveManager.GetData(SaveManager.INT_Data.PLAYER_COINS));
         if (!IsTheInstance) return;
         AdsManager.Init();
         if (storeText != null) Translator.GetTraduction(storeText, TraductionID.OPTION_SHOP);
@@ -75,7 +75,7 @@ public sealed partial class Shop : PersistentService<Shop>
         if (LevelUpScreen.isShowing || FinalRewardCoinsScreen.isShowing || IsOpen()) return;
         AdsManager.HideBanner();
         AudioManager.PlaySound(SoundID.UI_CLICK, false);
-        if (starsText != null) starsText.text = FinalRewardCoinsScreen.Number(SaveManager.CurrentCoins);
+        if (starsText != null) starsText.text = CoinText.Of(SaveManager.CurrentCoins);
         if (transform.childCount > 0) transform.GetChild(0).gameObject.SetActive(true);
         CustomInputManager.inputAllowed = false;
         var store = SaveManager.GetInstance();
@@ -103,7 +103,7 @@ public sealed partial class Shop : PersistentService<Shop>
     /// <summary>Coins gained while the shop is open show at once.</summary>
     public void SetCurrentCoins(int prevCoins, int currentCoinsValue)
     {
-        if (starsText != null) starsText.text = FinalRewardCoinsScreen.Number(currentCoinsValue);
+        if (starsText != null) starsText.text = CoinText.Of(currentCoinsValue);
     }
 
     public void SetListenerToCloseButton(Action? action)
