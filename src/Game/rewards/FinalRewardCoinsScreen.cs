@@ -73,6 +73,12 @@ public sealed partial class FinalRewardCoinsScreen : PersistentService<FinalRewa
         if (starsAmountText != null) starsAmountText.text = CoinText.Of(SaveManager.CurrentCoins);
     }
 
+    // A caller that sets no title still celebrates with "Great!".
+    protected override void Start()
+    {
+        if (IsTheInstance && titleText != null && titleText.text.Length == 0) Translator.GetTraduction(titleText, TraductionID.REWARD_PANEL_GREAT);
+    }
+
     protected override void OnDestroy()
     {
         if (!IsTheInstance) return;
