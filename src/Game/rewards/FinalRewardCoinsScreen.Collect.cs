@@ -41,6 +41,13 @@ public sealed partial class FinalRewardCoinsScreen
     {
         var current = SaveManager.CurrentCoins;
         var previous = current - rewardAmount;
+        if (previous < 0)
+        {
+            // The caller credits the coins first; a reward above the balance was not credited, and no label shows a debt.
+            LogManager.Log("The reward of " + CoinText.Of(rewardAmount) + " is more than the balance of " + CoinText.Of(current)
+                + "; the counter starts from 0", LogManager.LogType.WARNING);
+            previous = 0;
+        }
         if (coinsText != null) coinsText.text = CoinText.Of(rewardAmount);
         if (starsAmountText != null) starsAmountText.text = CoinText.Of(previous);
         yield return new WaitForSeconds(1f);

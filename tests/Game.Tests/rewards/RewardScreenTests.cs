@@ -25,6 +25,16 @@ public sealed class RewardScreenTests : IDisposable
     }
 
     [Fact]
+    public void ARewardThatWasNeverCreditedCountsFromNothingAndIsReported()
+    {
+        Screen.rewardAmount = 100;
+        FinalRewardCoinsScreen.ShowRewardScreen(null, null);
+        rig.Run(3.5);
+        Assert.Equal("0", Screen.starsAmountText!.text);
+        Assert.True(rig.Logged("Warning: The reward of 100 is more than the balance of 0; the counter starts from 0"));
+    }
+
+    [Fact]
     public void TapsInTheFirstSecondDoNothingTheFirstAfterClosesAndLaterOnesAreIgnored()
     {
         var closed = 0;
