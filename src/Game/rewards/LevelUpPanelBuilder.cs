@@ -93,6 +93,7 @@ public static class LevelUpPanelBuilder
         var layer = controller.AddLayer("Base")
             .State("Reward_Idle", null)
             .State("Reward_Open", new AnimationClip("Open", 0.7f)
+                .Active(PanelVeil.Name, (0f, false))
                 .Scale("Panel/Content", (0f, new Vector3(0.5f)), (0.4f, new Vector3(1.08f)), (0.7f, Vector3.One))
                 .Rotation("Panel/Content/Glow", (0f, Vector3.Zero), (0.7f, new Vector3(0, 0, -40)))
                 .Scale("Panel/Content/Lullabun", (0f, Vector3.Zero), (0.3f, Vector3.Zero), (0.55f, new Vector3(1.12f)), (0.7f, Vector3.One))

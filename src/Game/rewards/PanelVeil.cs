@@ -25,7 +25,8 @@ public static class PanelVeil
         return veil;
     }
 
-    /// <summary>The closing clip for the screen's animator: the veil shows, fades and hides, a twinkle bursting as it goes.</summary>
+    /// <summary>The closing clip for the screen's animator: the veil shows, fades and hides, a twinkle bursting as it goes.
+    /// The opening clips hide it at once, so a panel shown again while it fades is never veiled.</summary>
     public static AnimationClip Clip()
     {
         var clip = new AnimationClip("Close", Seconds);

@@ -115,6 +115,7 @@ public static class RewardPanelBuilder
         var layer = controller.AddLayer("Base")
             .State("Reward_Idle", null)
             .State("Reward_Open", new AnimationClip("Open", 0.55f)
+                .Active(PanelVeil.Name, (0f, false))
                 .Scale("Panel/Content", (0f, new Vector3(0.7f)), (0.35f, new Vector3(1.06f)), (0.55f, Vector3.One))
                 .Scale("Panel/Safe area/Top bar", (0f, new Vector3(1f, 0f, 1f)), (0.3f, new Vector3(1f, 1.1f, 1f)), (0.45f, Vector3.One)))
             .State("Reward_Close", PanelVeil.Clip());

@@ -156,6 +156,7 @@ public sealed class RewardScreenTests : IDisposable
         Assert.True(FinalRewardCoinsScreen.isShowing);
         rig.Run(0.5);
         Assert.Equal("20", Screen.coinsText!.text);
+        Assert.False(Screen.transform.Find(PanelVeil.Name)!.gameObject.activeSelf, "the second reward shows under the first one's closing veil");
         rig.Run(0.7);
         rig.TapAnywhere();
         Assert.Equal(["first", "second"], closed);
