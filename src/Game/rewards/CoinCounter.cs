@@ -22,6 +22,8 @@ public sealed class CoinCounter : Behaviour
         gained = Gained;
         spent = Spent;
         shopClosed = ShopClosed;
+        // Right from the room's first frame, before it starts.
+        if (label != null) label.text = CoinText.Of(SaveManager.CurrentCoins);
     }
 
     protected override void Start()

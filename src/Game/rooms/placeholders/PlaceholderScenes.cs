@@ -75,8 +75,10 @@ public static class PlaceholderScenes
     private static void CoinLabel(RectTransform safe)
     {
         var (pill, label, _) = CoinCounterArt.Build(safe, "Coins", new Vector2(-20, -25), new Vector2(1f, 1f));
+        pill.gameObject.SetActive(false);
         var counter = pill.gameObject.AddComponent<CoinCounter>();
         counter.label = label;
+        pill.gameObject.SetActive(true);
         var press = UiFactory.Picture(UiFactory.Fill(pill, "Press"), null, Color.white.WithAlpha(0f));
         var button = press.gameObject.AddComponent<Button>();
         button.targetGraphic = (Image)pill.GetComponent<Image>()!;
