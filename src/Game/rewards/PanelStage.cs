@@ -32,16 +32,16 @@ public static class PanelStage
         return (stage, camera);
     }
 
-    /// <summary>The panel's backdrop: its colour with the soft bubble pattern over it, covering the screen at any shape; it takes every press.</summary>
+    /// <summary>The panel's backdrop: the soft bubble pattern in the panel's colour, covering the screen at any shape (it is
+    /// opaque, so nothing needs drawing under it); it takes every press.</summary>
     public static RectTransform Backdrop(Transform panel, Color colour)
     {
         var back = UiFactory.Fill(panel, "Backdrop");
-        UiFactory.Picture(back, null, colour);
         var pattern = UiFactory.Fill(back, "Pattern");
         var fitter = pattern.gameObject.AddComponent<AspectRatioFitter>();
         fitter.aspectRatio = BootArt.GateBackgroundAspect;
         fitter.aspectMode = AspectRatioMode.EnvelopeParent;
-        UiFactory.Picture(pattern, BootArt.GateBackground(), Color.Lerp(colour, Color.white, 0.35f)).raycastTarget = false;
+        UiFactory.Picture(pattern, BootArt.GateBackground(), Color.Lerp(colour, Color.white, 0.35f));
         return back;
     }
 
