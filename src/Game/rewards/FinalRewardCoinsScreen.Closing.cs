@@ -108,7 +108,8 @@ public sealed partial class FinalRewardCoinsScreen
         SetTopBarChild("BackButton", false);
         StopConfetti();
         canTapToContinue = false;
-        CustomInputManager.inputAllowed = true;
+        // A shop left open under the panel keeps the game's input closed until it closes itself.
+        CustomInputManager.inputAllowed = !Shop.IsOpen();
         isShowing = false;
     }
 }

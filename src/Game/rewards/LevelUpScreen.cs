@@ -160,7 +160,8 @@ public sealed partial class LevelUpScreen : PersistentService<LevelUpScreen>
         if (levelUpCamera != null) levelUpCamera.gameObject.SetActive(false);
         Panel?.SetActive(false);
         isShowing = false;
-        CustomInputManager.inputAllowed = true;
+        // A shop left open under the panel keeps the game's input closed until it closes itself.
+        CustomInputManager.inputAllowed = !Shop.IsOpen();
     }
 
     private void StopOwnRoutines()

@@ -7,7 +7,8 @@ namespace Lullabun.Game.Rewards;
 /// <summary>Builds the shop of "Core": a cream card over the dimmed room with its ribbon title, live balance, close button and offers.</summary>
 public static class ShopPanelBuilder
 {
-    public const int SortingOrder = 905;
+    /// <summary>Under the reward panels: a level reached by a purchase celebrates over the open shop.</summary>
+    public const int SortingOrder = 890;
     private static readonly Vector2 CardSize = new(940, 1160);
 
     public static Shop Build()

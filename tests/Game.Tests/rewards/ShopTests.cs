@@ -93,6 +93,25 @@ public sealed class ShopTests
         Assert.Equal("100", Shop.GetText()!.text);
     }
 
+    [Fact]
+    public void ALevelReachedByAPurchaseCelebratesOverTheShopWhichStaysOpenAndHoldsTheInput()
+    {
+        using var rig = new PanelRig(coins: 50);
+        var status = Lullabun.Game.Pet.PlayerStatus.GetInstance()!;
+        status.experienceAmount = Lullabun.Game.Pet.PlayerStatus.GetPerLevelExperienceValue() - 1;
+        Shop.OpenShop();
+        Assert.True(SaveManager.SpendCoins(10, "DECORATION KITCHEN_WALL 2", true));
+        Assert.True(LevelUpScreen.isShowing && Shop.IsOpen());
+        Assert.True(rig.LevelUp.GetComponent<Canvas>()!.sortingOrder > rig.Shop.GetComponent<Canvas>()!.sortingOrder);
+        rig.RunUntilLevelUpClosable();
+        rig.TapAnywhere();
+        Assert.False(LevelUpScreen.isShowing);
+        Assert.True(Shop.IsOpen());
+        Assert.False(CustomInputManager.inputAllowed);
+        Shop.CloseShop();
+        Assert.True(CustomInputManager.inputAllowed);
+    }
+
     public static TheoryData<int, int, float> Screens => new()
     {
         { 1080, 1920, 300f },
