@@ -9,6 +9,9 @@ public static class CoinCounterArt
 {
     public static readonly Vector2 Size = new(360, 130);
 
+    /// <summary>Where a screen keeps its counter: its top right corner (anchor and pivot there), clear of the edge.</summary>
+    public static readonly Vector2 RoomCorner = new(-20, -25);
+
     /// <summary>Builds it under <paramref name="parent"/>; answers the pill, its label and the coin (where flying stars land).</summary>
     public static (RectTransform pill, Text label, RectTransform coin) Build(Transform parent, string name, Vector2 position, Vector2? anchor = null)
     {

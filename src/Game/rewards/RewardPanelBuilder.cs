@@ -84,13 +84,15 @@ public static class RewardPanelBuilder
     {
         var safe = UiFactory.Fill(panel, "Safe area");
         safe.gameObject.AddComponent<SafeAreaSetter>();
-        var bar = UiFactory.Rect(safe, "Top bar", new Vector2(0, -110), new Vector2(1040, 170), new Vector2(0.5f, 1f));
+        // The counter stands exactly where the rooms keep theirs, so the coins seem to land in the child's own counter.
+        var bar = UiFactory.Fill(safe, "Top bar");
         screen.topBar = bar;
-        var (stars, label, coin) = CoinCounterArt.Build(bar, "Stars", new Vector2(290, 0));
+        var (stars, label, coin) = CoinCounterArt.Build(bar, "Stars", CoinCounterArt.RoomCorner, new Vector2(1f, 1f));
         screen.starsAmountText = label;
         screen.starsFrame = coin;
         stars.gameObject.SetActive(false);
-        var back = UiFactory.Button(bar, "BackButton", Shapes.ArrowButton(right: false), Color.white, new Vector2(-430, 0), new Vector2(160, 160));
+        var back = UiFactory.Button(bar, "BackButton", Shapes.ArrowButton(right: false), Color.white, new Vector2(30, -15), new Vector2(160, 160),
+            anchor: new Vector2(0f, 1f));
         back.gameObject.SetActive(false);
     }
 
@@ -117,7 +119,8 @@ public static class RewardPanelBuilder
             .State("Reward_Open", new AnimationClip("Open", 0.55f)
                 .Active(PanelVeil.Name, (0f, false))
                 .Scale("Panel/Content", (0f, new Vector3(0.7f)), (0.35f, new Vector3(1.06f)), (0.55f, Vector3.One))
-                .Scale("Panel/Safe area/Top bar", (0f, new Vector3(1f, 0f, 1f)), (0.3f, new Vector3(1f, 1.1f, 1f)), (0.45f, Vector3.One)))
+                .Scale("Panel/Safe area/Top bar/Stars", (0f, new Vector3(0.6f)), (0.3f, new Vector3(1.1f)), (0.45f, Vector3.One))
+                .Scale("Panel/Safe area/Top bar/BackButton", (0f, Vector3.Zero), (0.3f, new Vector3(1.1f)), (0.45f, Vector3.One)))
             .State("Reward_Close", PanelVeil.Clip());
         layer.AddAnyStateTransition("Reward_Open").When("Open");
         layer.AddAnyStateTransition("Reward_Close").When("Close");

@@ -74,7 +74,7 @@ public static class PlaceholderScenes
     /// <summary>The coin label at the top right: it follows the balance and opens the shop when tapped.</summary>
     private static void CoinLabel(RectTransform safe)
     {
-        var (pill, label, _) = CoinCounterArt.Build(safe, "Coins", new Vector2(-20, -25), new Vector2(1f, 1f));
+        var (pill, label, _) = CoinCounterArt.Build(safe, "Coins", CoinCounterArt.RoomCorner, new Vector2(1f, 1f));
         pill.gameObject.SetActive(false);
         var counter = pill.gameObject.AddComponent<CoinCounter>();
         counter.label = label;
