@@ -35,8 +35,8 @@ public sealed class ShopWindowTests : IClassFixture<XvfbDisplayFixture>
         var folder = Directory.CreateTempSubdirectory("lullabun-shop-").FullName;
         string room = Shot(folder, "room"), open = Shot(folder, "open"), back = Shot(folder, "back");
         var game = Task.Run(() => GameProcess.Run(x.display,
-            ["--scene", "Kitchen", "--window", "540x960", "--mute", "--exit-after", "5",
-                "--screenshot", "2:" + room, "--screenshot", "3:" + open, "--screenshot", "4.2:" + back],
+            ["--scene", "Kitchen", "--window", "540x960", "--mute", "--exit-after", "6.5",
+                "--screenshot", "2:" + room, "--screenshot", "3:" + open, "--screenshot", "5.5:" + back],
             dataDir: Path.Combine(folder, "data")));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
         WaitFor(room);
