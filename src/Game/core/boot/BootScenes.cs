@@ -3,6 +3,8 @@ using Lullabun.Game.Core.Art;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
 using Lullabun.Game.Pet.Status;
+using Lullabun.Game.Rewards;
+using Lullabun.Game.Services.Ads;
 using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Services.Localisation;
@@ -37,6 +39,8 @@ public static class BootScenes
     {
         new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
         PlayerStatusBuilder.Build();
+        new GameObject("AdsManager").AddComponent<AdsManager>();
+        RewardPanelsBuilder.Build();
     }
 
     public static void BuildSplash()

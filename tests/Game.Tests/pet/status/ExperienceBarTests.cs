@@ -131,6 +131,8 @@ public sealed class ExperienceBarTests : IDisposable
         rig.Run(1);
         var button = rig.Bar.fillSleepButton!;
         Assert.Equal(1f, button.transform.localScale.X, 2);
+        // Without the ad service no video can be asked for, and the face says so.
+        EngineObject.DestroyImmediate(Lullabun.Game.Services.Ads.AdsManager.GetInstance()!.gameObject);
         rig.Host.Tap(BootFlow.CentreOf(button.transform));
 
         Assert.True(rig.Logged("Error: AdsManager is null"));
