@@ -29,7 +29,7 @@ public static class DecorationCanvas
 
         var top = new Vector2(0f, 1f);
         var back = RoomUi.Pictogram(safe, "Back", RoomArt.Back(), new Vector2(120, -120), 170, goBack, top);
-        var (_, coins) = RoomUi.CoinPill(safe, "Coins", new Vector2(-210, -120), new Vector2(1f, 1f), null);
+        var (_, coins) = RoomUi.CoinPill(safe, "Coins", null);
 
         var bottom = new Vector2(0.5f, 0f);
         var row = UiFactory.Rect(safe, "Categories", new Vector2(0, CategoryRowY), new Vector2(1040, 220), bottom);

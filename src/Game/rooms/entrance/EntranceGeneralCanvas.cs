@@ -45,9 +45,10 @@ public static class EntranceGeneralCanvas
         safe.gameObject.AddComponent<SafeAreaSetter>();
 
         var top = new Vector2(0.5f, 1f);
-        controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(70, -110), top);
-        RoomUi.Pictogram(safe, "Options", RoomArt.Gear(), new Vector2(100, -110), 150, controller.OpenOptions, new Vector2(0f, 1f));
-        var (_, coins) = RoomUi.CoinPill(safe, "Coins", new Vector2(-200, -250), new Vector2(1f, 1f), controller.OpenShop);
+        // The bar stands left of centre, leaving the top right corner to the coin counter; the gear sits under the bar's start.
+        controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(-215, -95), top);
+        RoomUi.Pictogram(safe, "Options", RoomArt.Gear(), new Vector2(40, -190), 150, controller.OpenOptions, new Vector2(0f, 1f));
+        var (_, coins) = RoomUi.CoinPill(safe, "Coins", controller.OpenShop);
 
         var right = new Vector2(1f, 0f);
         RoomUi.Pictogram(safe, "Decoration", RoomArt.Paint(), new Vector2(-120, 560), 190, canvasController.GoToDecorationMode, right);

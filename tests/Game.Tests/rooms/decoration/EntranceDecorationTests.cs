@@ -123,6 +123,8 @@ public sealed class EntranceDecorationTests : IDisposable
         Select();
 
         Assert.Equal(100 - price, SaveManager.CurrentCoins);
+        // The decoration counter counts the coins down, as every coin label does.
+        Host.Run(1.0);
         Assert.Equal((100 - price).ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Canvases.coinsDecorationText!.text);
         Assert.Equal("Selected", PurchaseLabel.text);
         Assert.Same(Decorator.greenButtonSprite, PurchaseSprite);

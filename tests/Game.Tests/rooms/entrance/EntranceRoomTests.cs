@@ -143,6 +143,25 @@ public sealed class EntranceRoomTests : IDisposable
     }
 
     [Fact]
+    public void TheShopBorrowsTheCoinListenersAndGivesThemBackToTheHall()
+    {
+        rig.Open();
+        rig.Tap(rig.Button("Press"));
+        Host.Step(2);
+        Assert.True(Shop.IsOpen());
+        Assert.Same(rig.Canvases.coinsTopText, Shop.nextCoinsText);
+        SaveManager.AddCoins(20, "TEST", false);
+        Assert.Equal("0", rig.Canvases.coinsTopText!.text);
+        Shop.CloseShop();
+        Host.Step(2);
+        Assert.False(Shop.IsOpen());
+        Assert.Equal("20", rig.Canvases.coinsTopText.text);
+        SaveManager.AddCoins(5, "TEST", false);
+        Assert.Equal("25", rig.Canvases.coinsTopText.text);
+        Assert.True(CustomInputManager.inputAllowed);
+    }
+
+    [Fact]
     public void AsleepTheRoomIsDarkWithoutActivitiesHandOrGlowAndTheBoxIgnoresTaps()
     {
         rig.Open(() => SaveManager.playerIsSleeping = true);
