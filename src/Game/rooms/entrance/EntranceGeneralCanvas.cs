@@ -46,7 +46,7 @@ public static class EntranceGeneralCanvas
 
         var top = new Vector2(0.5f, 1f);
         // The bar stands left of centre, leaving the top right corner to the coin counter; the gear sits under the bar's start.
-        controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(-215, -95), top);
+        controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(-185, -95), top);
         RoomUi.Pictogram(safe, "Options", RoomArt.Gear(), new Vector2(40, -190), 150, controller.OpenOptions, new Vector2(0f, 1f));
         var (_, coins) = RoomUi.CoinPill(safe, "Coins", controller.OpenShop);
 
