@@ -61,6 +61,7 @@ public static class PlaceholderScenes
         }
         // Rooms show Lullabun's experience bar at the top and keep their buttons low, out of her way.
         controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(0, -90), new Vector2(0.5f, 1f));
+        controller.experienceBar.gameObject.AddComponent<Topbar>();
         Buttons(safe, scene, controller, 4, new Vector2(250, 140), 262f, 156f, new Vector2(0.5f, 0f), 86f + 2 * 156f);
     }
 
