@@ -22,6 +22,36 @@ public sealed class AdsManagerTests
         Assert.Equal(1, rig.Count("Debug: Loading Banner"));
     }
 
+    [Theory]
+    [InlineData(0, "false")]
+    [InlineData(1, "true")]
+    public void TheBootStartsTheServiceInCoreWithTheAgeGatesAnswerAndTheTutorialShowsNoBanner(int yearsLater, string childDirected)
+    {
+        using var game = new GameHost();
+        DeviceInfo.SetClock(() => new DateTime(2026, 12, 22, 10, 0, 0));
+        try
+        {
+            var splash = game.host.LaunchToSplashEnd();
+            game.host.Run(2.5);
+            for (var i = 0; i < yearsLater; i++) game.host.Tap(BootFlow.CentreOf(splash.rightButton!));
+            game.host.Tap(BootFlow.CentreOf(splash.continueButton!));
+            Assert.True(game.host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.EntranceTutorial, 5));
+            game.host.Run(1);
+
+            var local = (LocalAdsService)AdsManager.GetInstance()!.platform!;
+            Assert.Equal(childDirected, local.MetaData("AdMob_TFUA"));
+            Assert.True(AdsManager.BannerIsLoaded());
+            Assert.False(local.bannerShowing);
+            // "Core" comes and goes without counting; the load into the tutorial is the first change.
+            Assert.Equal(1, AdsManager.GetInstance()!.sceneCounter);
+        }
+        finally
+        {
+            DeviceInfo.SetClock(null);
+            AdsSettings.current = new AdsSettings();
+        }
+    }
+
     [Fact]
     public void ARunWithoutAnAnswerTreatsThePlayerAsAChild()
     {
