@@ -54,8 +54,10 @@ public static class AdArt
     });
 
     /// <summary>The interstitial's picture: Lullabun at a garden party under a sunny sky, with balloons and flowers.</summary>
-    public static Sprite? GardenPartyCard() => PictureCache.Get("AdGardenParty", 900, 1200, p =>
+    public static Sprite? GardenPartyCard() => PictureCache.Get("AdGardenParty", 600, 800, p =>
     {
+        // Drawn on a 900 x 1200 plan; the picture is kept at two thirds of that, which is all a screen shows of it.
+        p.Save(Vector2.Zero, 0f, 2f / 3f);
         p.RoundRect(10, 24, 880, 1170, 90, VectorPaint.Fill(Palette.Shadow));
         p.RoundRect(10, 10, 880, 1170, 90, VectorPaint.Linear(new Vector2(0, 10), new Vector2(0, 760), Color.FromHex("#8FCBF2"), Color.FromHex("#DDF1FF")));
         p.Circle(720, 190, 92, Fill("#FFE27A"));
@@ -90,6 +92,7 @@ public static class AdArt
         p.Ellipse(450, 880, 170, 150, VectorPaint.Fill(Palette.Lilac));
         p.Ellipse(450, 910, 100, 90, VectorPaint.Fill(Color.FromHex("#E4D7FB")));
         LullabunPortrait.Paint(p, 450, 700, 150);
+        p.Restore();
     });
 
     /// <summary>The rewarded video's backdrop: a sky fading into cream with soft bubbles.</summary>

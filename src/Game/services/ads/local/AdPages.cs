@@ -108,13 +108,12 @@ public static class AdPages
         var canvas = UiFactory.Canvas(name, PageSortingOrder, service.transform);
         var go = canvas.gameObject;
         go.AddComponent<CanvasGroup>();
-        var back = UiFactory.Fill(go.transform, "Backdrop");
-        UiFactory.Picture(back, null, Palette.Cream);
-        var art = UiFactory.Fill(back, "Picture");
+        // The picture covers the whole screen at its own proportions, so it alone takes every touch.
+        var art = UiFactory.Fill(go.transform, "Backdrop");
         var fitter = art.gameObject.AddComponent<AspectRatioFitter>();
         fitter.aspectRatio = aspect;
         fitter.aspectMode = AspectRatioMode.EnvelopeParent;
-        UiFactory.Picture(art, backdrop, Color.white).raycastTarget = false;
+        UiFactory.Picture(art, backdrop, Color.white);
         var content = UiFactory.Fill(go.transform, "Content");
         var safe = UiFactory.Fill(go.transform, "Safe area");
         safe.gameObject.AddComponent<SafeAreaSetter>();
