@@ -74,8 +74,13 @@ public sealed class AdsManagerTests
             shownAt.Add(change);
             // Before the countdown has run out there is no close button to press.
             rig.Run(1);
+            var clicks = rig.Count("Debug: Sound: UI_CLICK");
             rig.Tap(page.countdown!);
+            rig.Run(0.1);
             Assert.True(page.isOpen && !page.closable);
+            // The touch is answered all the same: the picture wiggles with a click.
+            Assert.Equal(clicks + 1, rig.Count("Debug: Sound: UI_CLICK"));
+            Assert.NotEqual(page.card!.localScale.X, page.card.localScale.Y, 3);
             rig.Run(InterstitialPage.CloseAfterSeconds);
             Assert.True(page.closable);
             rig.Tap(page.closeButton!);

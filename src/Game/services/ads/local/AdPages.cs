@@ -43,6 +43,8 @@ public static class AdPages
         var (go, content, safe) = Page(service, "Ad interstitial", BootArt.GateBackground(), BootArt.GateBackgroundAspect);
         var page = go.AddComponent<InterstitialPage>();
         Wire(page, service, go, content);
+        // A touch anywhere on the page is answered: the picture wiggles.
+        go.transform.Find("Backdrop")!.GetComponent<Button>()!.onClick.AddListener(page.CardTapped);
         var card = UiFactory.Button(content, "Card", AdArt.GardenPartyCard(), Color.white, new Vector2(0, -40), new Vector2(900, 1200), page.CardTapped);
         card.pressedScale = 1f;
         page.card = (RectTransform)card.transform;
@@ -62,6 +64,8 @@ public static class AdPages
         var (go, content, safe) = Page(service, "Ad rewarded video", AdArt.VideoSky(), 540f / 960f);
         var page = go.AddComponent<RewardedVideoPage>();
         Wire(page, service, go, content);
+        // A touch anywhere on the video makes her jump.
+        go.transform.Find("Backdrop")!.GetComponent<Button>()!.onClick.AddListener(page.BunnyTapped);
         Sprite?[] pictures = [BootArt.Heart(), BootArt.Star(), AdArt.Balloon(), BootArt.Carrot(), BootArt.Heart(), BootArt.Star()];
         var floaters = new RectTransform[pictures.Length];
         for (var i = 0; i < pictures.Length; i++)
@@ -113,7 +117,10 @@ public static class AdPages
         var fitter = art.gameObject.AddComponent<AspectRatioFitter>();
         fitter.aspectRatio = aspect;
         fitter.aspectMode = AspectRatioMode.EnvelopeParent;
-        UiFactory.Picture(art, backdrop, Color.white);
+        var touch = art.gameObject.AddComponent<Button>();
+        touch.targetGraphic = UiFactory.Picture(art, backdrop, Color.white);
+        touch.pressedScale = 1f;
+        touch.pressedTint = Color.white;
         var content = UiFactory.Fill(go.transform, "Content");
         var safe = UiFactory.Fill(go.transform, "Safe area");
         safe.gameObject.AddComponent<SafeAreaSetter>();
