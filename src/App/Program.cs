@@ -4,6 +4,7 @@ using Lullabun.Engine;
 using Lullabun.Engine.Desktop;
 using Lullabun.Game;
 using Lullabun.Game.Core;
+using Lullabun.Game.Services.Ads;
 
 var (options, error) = LaunchOptionsParser.Parse(args);
 if (options is null)
@@ -49,6 +50,11 @@ try
     Application.version = GameInfo.Version;
     Application.persistentDataPath = dataFolder;
     Application.dataPath = AppFolders.AuthoredDataFolder();
+    AdsSettings.current = new AdsSettings
+    {
+        provider = options.adsProvider, appKey = options.adAppKey, videoReady = options.adVideoReady, bannerFails = options.adBannerFails,
+        preview = options.adPage,
+    };
     if (AppFolders.SaveProblem(dataFolder) is { } cannotSave) PlatformLog.Warning(cannotSave);
     var scene = options.scene ?? SceneCatalog.DefaultScene;
     if (options.benchFrames is { } frames)

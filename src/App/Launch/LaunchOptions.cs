@@ -1,3 +1,5 @@
+using Lullabun.Game.Services.Ads;
+
 namespace Lullabun.App.Launch;
 
 /// <summary>The settings the game was started with.</summary>
@@ -33,6 +35,13 @@ internal sealed class LaunchOptions
 
     /// <summary>Where to write frame figures at exit (--frame-stats); null writes none.</summary>
     public string? frameStatsFile { get; set; }
+
+    /// <summary>How ads are served: the provider (--ads), the application key, and whether a video is ready and banners fail.</summary>
+    public AdsProvider adsProvider { get; set; } = AdsProvider.Local;
+    public string adAppKey { get; set; } = AdsSettings.DefaultAppKey;
+    public bool adVideoReady { get; set; } = true;
+    public bool adBannerFails { get; set; }
+    public AdPreview adPage { get; set; }
 
     /// <summary>Share of the window's resolution the 3D scene is drawn at (--scene-scale); null follows the frame time.</summary>
     public float? sceneScale { get; set; }

@@ -3,6 +3,7 @@ using Lullabun.Game.Core.Art;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
 using Lullabun.Game.Pet.Status;
+using Lullabun.Game.Services.Ads;
 using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Services.Localisation;
@@ -36,6 +37,7 @@ public static class BootScenes
     public static void BuildCore()
     {
         new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+        new GameObject("AdsManager").AddComponent<AdsManager>();
         PlayerStatusBuilder.Build();
     }
 

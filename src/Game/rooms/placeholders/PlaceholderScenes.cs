@@ -3,6 +3,7 @@ using Lullabun.Game.Core.Art;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
 using Lullabun.Game.Pet.Status;
+using Lullabun.Game.Services.Ads;
 
 namespace Lullabun.Game.Rooms.Placeholders;
 
@@ -61,6 +62,8 @@ public static class PlaceholderScenes
         }
         // Rooms show Lullabun's experience bar at the top and keep their buttons low, out of her way.
         controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(0, -90), new Vector2(0.5f, 1f));
+        // Under the ad banner where there is one; the tutorial rooms have none, so their bar keeps the top.
+        if (!AdsManager.ScenesWithoutBanner.Contains(scene)) controller.experienceBar.gameObject.AddComponent<Topbar>();
         Buttons(safe, scene, controller, 4, new Vector2(250, 140), 262f, 156f, new Vector2(0.5f, 0f), 86f + 2 * 156f);
     }
 
