@@ -7,6 +7,7 @@ public sealed class DesktopHost
 {
     private readonly DesktopOptions options;
     private bool focused = true;
+    private bool minimised;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
@@ -131,6 +132,13 @@ public sealed class DesktopHost
 
     private void FeedFocus(EngineRuntime runtime)
     {
+        // A minimised window is the desktop's app in the background: the game hears it as a pause, as on a phone.
+        var hidden = Raylib.IsWindowMinimized();
+        if (hidden != minimised)
+        {
+            minimised = hidden;
+            runtime.SetPaused(hidden);
+        }
         var now = Raylib.IsWindowFocused();
         if (now == focused) return;
         focused = now;
