@@ -4,6 +4,7 @@ using Lullabun.Engine;
 using Lullabun.Engine.Desktop;
 using Lullabun.Game;
 using Lullabun.Game.Core;
+using Lullabun.Game.Services.RemoteConfig;
 
 var (options, error) = LaunchOptionsParser.Parse(args);
 if (options is null)
@@ -81,6 +82,8 @@ try
     };
     foreach (var (at, path) in options.screenshots) desktop.screenshots.Add(new ScreenshotRequest(at, path));
     Screen.SetSafeAreaInsets(options.safeAreaTop);
+    RemoteConfigSettings.source = options.remoteConfig;
+    RemoteConfigSettings.connectivityProbe = options.connectivityProbe ?? RemoteConfigSettings.DefaultConnectivityProbe;
     DesktopDevices? devices = null;
     int status;
     try
@@ -100,6 +103,7 @@ try
                 picturesPath = AppFolders.PicturesFolder(options.picturesDir),
                 language = options.language,
             });
+            if (options.noBrowser) Application.urlOpener = new LoggingUrlOpener();
         });
     }
     finally
