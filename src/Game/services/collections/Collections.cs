@@ -21,6 +21,11 @@ public sealed class Collections : Behaviour
     /// <summary>Shown while there are no cards.</summary>
     public GameObject? emptyState;
 
+    /// <summary>Seconds after opening a page during which further taps open nothing (a double tap opens one page, not two).</summary>
+    public const float OpenPause = 1f;
+
+    private float lastOpenedAt = float.NegativeInfinity;
+
     /// <summary>The cards built, in order.</summary>
     public readonly List<GameObject> cards = new();
 
@@ -87,8 +92,10 @@ public sealed class Collections : Behaviour
         cards.Add(card);
     }
 
-    private static void OpenPage(string page)
+    private void OpenPage(string page)
     {
+        if (Time.unscaledTime - lastOpenedAt < OpenPause) return;
+        lastOpenedAt = Time.unscaledTime;
         AudioManager.PlaySound(SoundID.UI_CLICK, false);
         LogManager.Log("Opening the page of a promoted game: " + page, LogManager.LogType.DEBUG);
         // The engine's opener takes plain http and https addresses only and refuses the rest with a log line.

@@ -7,6 +7,12 @@ namespace Lullabun.Game.Services.RemoteConfig;
 // The load routine: probe, dependency check, fetch, then the list of games and their pictures.
 public sealed partial class RemoteConfigManager
 {
+    private IEnumerator Load()
+    {
+        yield return LoadRoutine();
+        loadEnded = true;
+    }
+
     private IEnumerator LoadRoutine()
     {
         if (service is null)

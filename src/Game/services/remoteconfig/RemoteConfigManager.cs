@@ -28,6 +28,9 @@ public sealed partial class RemoteConfigManager : PersistentService<RemoteConfig
     public RemoteFetchState remoteFetchState = RemoteFetchState.NONE;
     public DependenciesState dependenciesState = DependenciesState.NONE;
 
+    /// <summary>True once the load routine has come to its end, whichever way.</summary>
+    public bool loadEnded { get; private set; }
+
     /// <summary>The component this run asks; none when no remote configuration is set.</summary>
     private IRemoteConfigService? service;
 
@@ -35,7 +38,7 @@ public sealed partial class RemoteConfigManager : PersistentService<RemoteConfig
     {
         if (!ClaimInstance()) return;
         service = platform ?? (string.IsNullOrWhiteSpace(RemoteConfigSettings.source) ? null : new LocalRemoteConfigService(RemoteConfigSettings.source));
-        StartCoroutine(LoadRoutine());
+        StartCoroutine(Load());
     }
 
     public static bool GetIsRemoteConfigInitialized() => instance is { remoteConfigInitialized: true };
