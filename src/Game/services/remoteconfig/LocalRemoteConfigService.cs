@@ -4,7 +4,8 @@ namespace Lullabun.Game.Services.RemoteConfig;
 
 /// <summary>
 /// This computer's remote-configuration component: one JSON document (see <see cref="RemoteConfigDocument"/>) fetched from
-/// an http(s) address or read from a file. Pictures are downloaded; a file's document may also name picture files beside it.
+/// an http(s) address or read from a file. Pictures are downloaded, or read from files beside a document read from a file;
+/// a relative picture path is taken from the document's own address or folder.
 /// </summary>
 public sealed class LocalRemoteConfigService : IRemoteConfigService
 {
@@ -81,9 +82,14 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 
     public CollectionPictureRequest GetPicture(string imageUrl)
     {
-        // A document read from a file may name its pictures by paths beside it; anything else is a download (http(s) only).
-        if (isWeb || RemoteConfigSettings.IsWebAddress(imageUrl) || imageUrl.Contains(':', StringComparison.Ordinal))
-            return CollectionPictureRequest.Download(imageUrl, RemoteConfigSettings.pictureTimeoutSeconds);
+        // A picture may be named by a path from the document's own place: its address, or its folder for a file.
+        var relative = !imageUrl.Contains(':', StringComparison.Ordinal);
+        if (!relative) return CollectionPictureRequest.Download(imageUrl, RemoteConfigSettings.pictureTimeoutSeconds);
+        if (isWeb)
+        {
+            var address = Uri.TryCreate(new Uri(source), imageUrl, out var joined) ? joined.AbsoluteUri : imageUrl;
+            return CollectionPictureRequest.Download(address, RemoteConfigSettings.pictureTimeoutSeconds);
+        }
         var path = LocalFile.Inside(LocalFile.FolderOf(source), imageUrl);
         if (path is null) return CollectionPictureRequest.FromFile(null, "the picture's path leaves the configuration's folder");
         return CollectionPictureRequest.FromFile(LocalFile.ReadPicture(path, out var problem), problem);

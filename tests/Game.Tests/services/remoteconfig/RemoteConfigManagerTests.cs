@@ -212,6 +212,17 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.All(manager.collections!, c => Assert.StartsWith("https://example.com/", c.gameUrl, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ADownloadedDocumentNamesItsPicturesFromItsOwnAddress()
+    {
+        rig.server.Page("pictures/a.png", RemoteConfigRig.Png(8, 8));
+        rig.Collections("""[{"gameName": "A", "imageUrl": "pictures/a.png", "gameUrl": "https://example.com/a"}]""");
+        rig.StartAndLoad();
+
+        Assert.Equal(1, rig.server.Hits("pictures/a.png"));
+        Assert.True(RemoteConfigManager.IsCollectionDataComplete());
+    }
+
     [Theory]
     [InlineData("../outside.png", "the picture's path leaves the configuration's folder")]
     [InlineData("missing.png", "there is no such file")]
