@@ -34,8 +34,8 @@ public static class CollectionPanelTemplate
         var picture = UiFactory.Picture(rect, "Picture", CollectionsArt.PictureFrame(), Palette.Cream, new Vector2(0, 62), new Vector2(232, 232));
         picture.raycastTarget = false;
         picture.preserveAspect = true;
-        var label = UiFactory.Label(rect, "Name", "", 40, new Vector2(0, -88), new Vector2(262, 66), Color.white);
-        label.outlineColor = Palette.DeepLilac;
+        // On the white card the name reads best in the house's deep ink, without an outline.
+        var label = UiFactory.Label(rect, "Name", "", 40, new Vector2(0, -88), new Vector2(262, 66), Palette.Ink, FontRole.NormalPlain);
         label.autoSize = true;
         label.fontSizeMin = 24;
         label.wordWrap = false;
