@@ -50,6 +50,8 @@ try
     Application.version = GameInfo.Version;
     Application.persistentDataPath = dataFolder;
     Application.dataPath = AppFolders.AuthoredDataFolder();
+    RemoteConfigSettings.source = options.remoteConfig;
+    RemoteConfigSettings.connectivityProbe = options.connectivityProbe ?? RemoteConfigSettings.DefaultConnectivityProbe;
     if (AppFolders.SaveProblem(dataFolder) is { } cannotSave) PlatformLog.Warning(cannotSave);
     var scene = options.scene ?? SceneCatalog.DefaultScene;
     if (options.benchFrames is { } frames)
@@ -82,8 +84,6 @@ try
     };
     foreach (var (at, path) in options.screenshots) desktop.screenshots.Add(new ScreenshotRequest(at, path));
     Screen.SetSafeAreaInsets(options.safeAreaTop);
-    RemoteConfigSettings.source = options.remoteConfig;
-    RemoteConfigSettings.connectivityProbe = options.connectivityProbe ?? RemoteConfigSettings.DefaultConnectivityProbe;
     DesktopDevices? devices = null;
     int status;
     try
