@@ -213,6 +213,61 @@ public sealed class RemoteConfigManagerTests : IDisposable
     }
 
     [Fact]
+    public void ASecondCopyReportsItselfAndGoesAwayAndTheListIsFetchedOnce()
+    {
+        rig.Games("Moon");
+        var first = rig.Start();
+        GameHost.Service<RemoteConfigManager>();
+        Assert.True(rig.StepUntil(() => first.loadEnded));
+
+        Assert.Same(first, RemoteConfigManager.GetInstance());
+        Assert.Single(EngineObject.FindObjectsOfType<RemoteConfigManager>());
+        Assert.True(rig.Log.Contains(LogLevel.Error, "Error: RemoteConfigManager duplicated"));
+        Assert.Equal(1, rig.server.Hits("config.json"));
+    }
+
+    [Theory]
+    [InlineData(false, LastFetchStatus.NotFetched, RemoteFetchState.FAILURE)]
+    [InlineData(false, LastFetchStatus.Success, RemoteFetchState.INITIALIZED)]
+    [InlineData(true, LastFetchStatus.Failure, RemoteFetchState.FAILURE)]
+    public void AFailedDependencyCheckDoesNotStopTheFetchAndAnUnknownStatusIsAFailure(bool dependenciesComplete, LastFetchStatus status,
+        RemoteFetchState state)
+    {
+        var service = new ScriptedService(dependenciesComplete, status);
+        RemoteConfigManager.platform = service;
+        var manager = rig.StartAndLoad();
+
+        Assert.Equal(dependenciesComplete ? DependenciesState.INITIALIZED : DependenciesState.ERROR, manager.dependenciesState);
+        Assert.Equal(TimeSpan.Zero, service.askedExpiry);
+        Assert.Equal(state, manager.remoteFetchState);
+        Assert.Equal(state == RemoteFetchState.INITIALIZED, manager.remoteConfigInitialized);
+        Assert.Equal(status == LastFetchStatus.Failure, rig.Log.Contains(LogLevel.Error, "Error: Fetch failed for unknown reason"));
+    }
+
+    /// <summary>A remote-configuration component that answers as told, at once.</summary>
+    private sealed class ScriptedService(bool dependenciesComplete, LastFetchStatus status) : IRemoteConfigService
+    {
+        public TimeSpan? askedExpiry;
+
+        public RemoteConfigInfo info { get; } = new();
+
+        public void CheckDependencies(Action<bool> completed) => completed(dependenciesComplete);
+
+        public void Fetch(TimeSpan cacheExpiration, Action<RemoteFetchTask> completed)
+        {
+            askedExpiry = cacheExpiration;
+            info.lastFetchStatus = status;
+            completed(new RemoteFetchTask(status != LastFetchStatus.Success, "as scripted"));
+        }
+
+        public void Activate(Action completed) => completed();
+
+        public string GetString(string key) => "";
+
+        public CollectionPictureRequest GetPicture(string imageUrl) => CollectionPictureRequest.FromFile(null, "none here");
+    }
+
+    [Fact]
     public void ADownloadedDocumentNamesItsPicturesFromItsOwnAddress()
     {
         rig.server.Page("pictures/a.png", RemoteConfigRig.Png(8, 8));
