@@ -29,8 +29,23 @@ public sealed class Collections : Behaviour
     /// <summary>The cards built, in order.</summary>
     public readonly List<GameObject> cards = new();
 
+    private bool started;
+
     protected override void Start()
     {
+        started = true;
+        Fill();
+    }
+
+    // Closing the panel stops its wait; opening it again before the cards came takes the wait up again.
+    protected override void OnEnable()
+    {
+        if (started) Fill();
+    }
+
+    private void Fill()
+    {
+        if (cards.Count > 0) return;
         if (RemoteConfigManager.IsCollectionDataComplete()) CreateCollections();
         else StartCoroutine(WaitForCollections());
     }

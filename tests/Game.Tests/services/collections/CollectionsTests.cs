@@ -68,6 +68,26 @@ public sealed class CollectionsTests : IDisposable
         Assert.False(panel.emptyState.activeSelf);
     }
 
+    [Fact]
+    public void APanelClosedWhileWaitingAndOpenedAgainLaterGetsItsCardsOnce()
+    {
+        rig.Games("Moon", "Duck");
+        var manager = rig.Start();
+        var panel = OpenPanel();
+        rig.host.Step(2);
+        panel.gameObject.SetActive(false);
+        Assert.True(rig.StepUntil(() => manager.loadEnded));
+        rig.host.Step(2);
+        Assert.Empty(panel.cards);
+
+        panel.gameObject.SetActive(true);
+        rig.host.Step(2);
+        panel.gameObject.SetActive(false);
+        panel.gameObject.SetActive(true);
+        rig.host.Step(2);
+        Assert.Equal(["Moon", "Duck"], Names(panel));
+    }
+
     public static TheoryData<string, Action<RemoteConfigRig>> NoCards => new()
     {
         { "offline", r => RemoteConfigSettings.connectivityProbe = LocalWebServer.Closed() },
