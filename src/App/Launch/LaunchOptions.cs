@@ -45,4 +45,13 @@ internal sealed class LaunchOptions
 
     /// <summary>Share of the window's resolution the 3D scene is drawn at (--scene-scale); null follows the frame time.</summary>
     public float? sceneScale { get; set; }
+
+    /// <summary>The remote configuration's address or file (--remote-config); null: none, the game stays offline.</summary>
+    public string? remoteConfig { get; set; }
+
+    /// <summary>The connectivity probe's address (--connectivity-probe); null keeps the game's default.</summary>
+    public string? connectivityProbe { get; set; }
+
+    /// <summary>Links go to the log instead of the browser (--no-browser).</summary>
+    public bool noBrowser { get; set; }
 }

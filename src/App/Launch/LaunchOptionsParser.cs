@@ -3,6 +3,7 @@ using System.Text;
 using Lullabun.Engine;
 using Lullabun.Game.Services.Ads;
 using Lullabun.Game.Services.Localisation;
+using Lullabun.Game.Services.RemoteConfig;
 
 namespace Lullabun.App.Launch;
 
@@ -58,6 +59,12 @@ internal static class LaunchOptionsParser
             (o, v) => v.Length == 0 ? "--frame-stats needs a file" : Set(() => o.frameStatsFile = v)),
         new("--scene-scale", "S", "draw the 3D scene at S (0.25 to 1) of the window's resolution, or auto (default: smaller only\n" +
             "                            while frames run late; full size when taking screenshots)", ParseSceneScale),
+        new("--remote-config", "URL|PATH", "read the remote configuration (the promoted games) from this http(s) address or JSON file\n" +
+            "                            (default: none, and the game asks nothing of the network)", ParseRemoteConfig),
+        new("--connectivity-probe", "URL", $"address asked before an http(s) remote configuration is fetched (default: {RemoteConfigSettings.DefaultConnectivityProbe})",
+            ParseConnectivityProbe),
+        new("--no-browser", null, "write the links the game opens to the log instead of starting the browser",
+            (o, _) => Set(() => o.noBrowser = true)),
     ];
 
     /// <summary>The settings part of --help, one line each.</summary>
@@ -122,6 +129,22 @@ internal static class LaunchOptionsParser
             return $"--scene-scale needs auto or a share of the window from 0.25 to 1, not '{value}'";
         return Set(() => options.sceneScale = share);
     }
+
+    private static string? ParseRemoteConfig(LaunchOptions options, string value)
+    {
+        if (RemoteConfigSettings.IsWebAddress(value))
+            return IsWebAddress(value) ? Set(() => options.remoteConfig = value) : $"--remote-config: '{value}' is not a web address";
+        if (value.Contains("://", StringComparison.Ordinal)) return $"--remote-config needs an http(s) address or a JSON file, not '{value}'";
+        if (!File.Exists(value)) return $"--remote-config: there is no file '{value}'";
+        return Set(() => options.remoteConfig = Path.GetFullPath(value));
+    }
+
+    private static string? ParseConnectivityProbe(LaunchOptions options, string value) => IsWebAddress(value)
+        ? Set(() => options.connectivityProbe = value)
+        : $"--connectivity-probe needs an http(s) address, not '{value}'";
+
+    private static bool IsWebAddress(string value) => Uri.TryCreate(value, UriKind.Absolute, out var address)
+        && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps) && address.Host.Length > 0;
 
     private static string? ParseWindow(LaunchOptions options, string value)
     {
