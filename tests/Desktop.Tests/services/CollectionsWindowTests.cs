@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lullabun.Desktop.Tests.Support;
 
 namespace Lullabun.Desktop.Tests.Services;
@@ -33,7 +32,7 @@ public sealed class CollectionsWindowTests : IClassFixture<XvfbDisplayFixture>
              "--exit-after", "12", "--screenshot", $"2.5:{shot}", "--log", log],
             dataDir: Path.Combine(folder, "data")));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
-        Assert.True(WaitFor(() => File.Exists(shot)), "no screenshot of the panel");
+        Assert.True(GrowingFile.WaitFor(() => File.Exists(shot)), "no screenshot of the panel");
 
         // Each card shows its own picture: the berry patch's lilac sky, the duckling's yellow, the bakery's pink sky.
         var cards = Screenshot.Load(shot);
@@ -46,16 +45,16 @@ public sealed class CollectionsWindowTests : IClassFixture<XvfbDisplayFixture>
         // The empty state's cloud is gone once the cards are there.
         Assert.True(cards.Count((120, 380, 420, 640), (243, 237, 255), 6) < 200, "the empty state still shows");
 
-        for (var i = 0; i < 10 && !Read(log).Contains(Opened("puddle-ducklings"), StringComparison.Ordinal); i++)
+        for (var i = 0; i < 10 && !GrowingFile.Read(log).Contains(Opened("puddle-ducklings"), StringComparison.Ordinal); i++)
         {
             Xdotool.Run(x.display, "mousemove", "--window", window, CardX[1].ToString(), ButtonY.ToString());
             Xdotool.Run(x.display, "click", "--window", window, "1");
-            WaitFor(() => Read(log).Contains(Opened("puddle-ducklings"), StringComparison.Ordinal), 2);
+            GrowingFile.WaitFor(() => GrowingFile.Read(log).Contains(Opened("puddle-ducklings"), StringComparison.Ordinal), 2);
         }
 
         var result = await game;
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
-        var lines = Read(log);
+        var lines = GrowingFile.Read(log);
         Assert.Contains(Opened("puddle-ducklings"), lines);
         Assert.DoesNotContain(Opened("moonberry-garden"), lines);
         Assert.DoesNotContain(Opened("starlight-bakery"), lines);
@@ -64,24 +63,4 @@ public sealed class CollectionsWindowTests : IClassFixture<XvfbDisplayFixture>
     }
 
     private static string Opened(string game) => "Link to open (links go to the log only): https://example.com/games/" + game;
-
-    private static bool WaitFor(Func<bool> condition, double seconds = 40)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(seconds)) Thread.Sleep(50);
-        return condition();
-    }
-
-    private static string Read(string path)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return new StreamReader(stream).ReadToEnd();
-        }
-        catch (IOException)
-        {
-            return "";
-        }
-    }
 }
