@@ -7,7 +7,7 @@ namespace Lullabun.Game.Core;
 /// <summary>The game's process-wide switches that live for one run; a run (the boot, a direct start, a test) begins here.</summary>
 public static class GameRunState
 {
-    /// <summary>Back to how a launch finds them: no hand-over flags, input closed, no panel showing, sound and music on, no analytics consent yet.</summary>
+    /// <summary>Back to how a launch finds them: no hand-over flags, input closed, no panel showing or waiting to call back, sound and music on, no analytics consent yet.</summary>
     public static void Reset()
     {
         SaveManager.playerIsSleeping = false;
@@ -17,7 +17,11 @@ public static class GameRunState
         SaveManager.isInKitchenWithSinkHand = false;
         CustomInputManager.inputAllowed = false;
         FinalRewardCoinsScreen.isShowing = false;
+        FinalRewardCoinsScreen.onScreenClosed = null;
+        FinalRewardCoinsScreen.onFinishLoadingSceneAfterClose = null;
         LevelUpScreen.isShowing = false;
+        Shop.nextCoinsText = null;
+        Shop.onClosedShop = null;
         AudioManager.SoundEnabled = true;
         AudioManager.MusicEnabled = true;
         AnalyticsManager.analyticsAllowed = false;

@@ -1,11 +1,13 @@
 using Lullabun.Engine;
 using Lullabun.Engine.Testing;
+using Lullabun.Desktop.Tests.Support;
 using Lullabun.Engine.Desktop;
 
 namespace Lullabun.Desktop.Tests.Hosting;
 
 /// <summary>The first scene is built and woken on a thread of its own while the window opens: the main thread gets it
 /// back active, with the work handed in done first, and what went wrong there is thrown on the main thread.</summary>
+[Collection(HeadlessEngineCollection.Name)]
 public sealed class FirstScenePreparationTests
 {
     private sealed class Marker : Behaviour

@@ -3,6 +3,7 @@ using Lullabun.Game.Core.Art;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
 using Lullabun.Game.Pet.Status;
+using Lullabun.Game.Rewards;
 using Lullabun.Game.Services.Ads;
 using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Services.Audio;
@@ -40,6 +41,7 @@ public static class BootScenes
         new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
         new GameObject("AdsManager").AddComponent<AdsManager>();
         PlayerStatusBuilder.Build();
+        RewardPanelsBuilder.Build();
     }
 
     public static void BuildSplash()

@@ -2,7 +2,9 @@ using Lullabun.Engine;
 using Lullabun.Game.Core;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Pet;
+using Lullabun.Game.Rewards;
 using Lullabun.Game.Services.Audio;
+using Lullabun.Game.Services.Localisation;
 
 namespace Lullabun.Game.Rooms.Placeholders;
 
@@ -30,11 +32,37 @@ public sealed class PlaceholderRoom : Behaviour
         CustomInputManager.inputAllowed = true;
     }
 
-    /// <summary>Goes to <paramref name="target"/> behind the cover its kind uses; ignored while input is closed.</summary>
+    /// <summary>Whether a tap may act: input is open and no full-screen panel lies over the room.</summary>
+    private static bool MayAct() =>
+        CustomInputManager.inputAllowed && !FinalRewardCoinsScreen.isShowing && !LevelUpScreen.isShowing && !Shop.IsOpen();
+
+    /// <summary>Goes to <paramref name="target"/> behind the cover its kind uses; ignored while input is closed or a panel shows.</summary>
     public void GoTo(string target)
     {
-        if (!CustomInputManager.inputAllowed) return;
+        if (!MayAct()) return;
         var type = SceneNames.IsActivity(target) ? SceneManager.TransitionType.MINIGAMES : SceneManager.TransitionType.BETWEEN_ROOMS;
         SceneManager.LoadScene(target, LoadSceneMode.Single, true, type, null);
+    }
+
+    /// <summary>The coins finishing this activity earns, with the reason the data store reports and the room it returns to; none for the others.</summary>
+    public static (int coins, string reason, string backTo)? RewardOf(string scene) => scene switch
+    {
+        SceneNames.CakeFactory => (100, "CAKE_MINIGAME", SceneNames.Kitchen),
+        SceneNames.Dishwashing => (100, "DISH_WASH_MINIGAME", SceneNames.Kitchen),
+        SceneNames.Watering => (100, "GARDEN_MINIGAME", SceneNames.Garden),
+        _ => null,
+    };
+
+    /// <summary>Finishes the activity as the real one will: the coins are credited, then the reward panel celebrates them and goes back.</summary>
+    public void Finish(Sprite? picture)
+    {
+        if (!MayAct() || RewardOf(sceneName) is not { } reward) return;
+        SaveManager.AddCoins(reward.coins, reward.reason, true);
+        var screen = FinalRewardCoinsScreen.GetInstance();
+        if (screen != null) screen.rewardAmount = reward.coins;
+        FinalRewardCoinsScreen.SetInfoText(TraductionID.REWARD_PANEL_GREAT);
+        FinalRewardCoinsScreen.SetActivitySprite(picture);
+        FinalRewardCoinsScreen.SetSceneBeforeClose(reward.backTo);
+        FinalRewardCoinsScreen.ShowRewardScreen(null, null);
     }
 }

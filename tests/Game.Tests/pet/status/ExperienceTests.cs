@@ -53,6 +53,8 @@ public sealed class ExperienceTests
     public void TwentyFiveAtTheStartShowsOneScreenForLevelTwoAndSavesTheTotal()
     {
         using var rig = new StatusRig();
+        // The panel's own behaviour is tested with the panels; here only that the pet status asks for it once.
+        EngineObject.DestroyImmediate(LevelUpScreen.GetInstance()!.gameObject);
         var levelsSeen = new List<int>();
         var gains = 0;
         AddListenerToLevelUp(() => levelsSeen.Add(GetLevel()));
