@@ -4,7 +4,7 @@
 # usual cap of 60 a second and uncapped, with the 99th-percentile frame time; then the boot's start-up to its first
 # frame of the first scene beside a bare Raylib-cs window's first frame, from interleaved runs.
 #   FRAMES=N       headless frames per scene (default 10000; 0 skips the headless part)
-#   SCENES="..."   scenes to measure
+#   SCENES="..."   scenes to measure; SCENE+PAGE opens an ad page over it (Kitchen+interstitial, Kitchen+video)
 #   ROUNDS=N       window runs per scene and mode; the median is reported (default 1)
 #   STARTS=N       interleaved start-up runs of each program (default 7)
 #   LOAD=N         run N copies of the busy balloon scene uncapped beside the measured windows, to load the machine
@@ -12,7 +12,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames=${FRAMES:-10000}
-scenes=${SCENES:-"Sample.Engine Sample.Render Sample.UI Sample.Animation Sample.Balloons Sample.BalloonsBusy RequestPermissions Entrance Kitchen BedRoom"}
+scenes=${SCENES:-"Sample.Engine Sample.Render Sample.UI Sample.Animation Sample.Balloons Sample.BalloonsBusy RequestPermissions Entrance Kitchen BedRoom Kitchen+interstitial Kitchen+video Dev.RewardPanel Dev.LevelUp Dev.Shop Dev.Collections"}
 rounds=${ROUNDS:-1}
 starts=${STARTS:-7}
 load=${LOAD:-0}
@@ -29,11 +29,14 @@ cleanup() {
 }
 trap cleanup EXIT
 export LULLABUN_DATA_DIR="$work/data"
+# The settings that open a scene word: its scene, and the ad page named after a '+'.
+open_args() { printf '%s\n' --scene "${1%%+*}"; [[ $1 == *+* ]] && printf '%s\n' --ad-page "${1#*+}"; return 0; }
 
 if [ "$frames" -gt 0 ]; then
   echo "== headless frame loop ($frames frames each)"
   for scene in $scenes; do
-    dotnet "$game" --scene "$scene" --bench "$frames"
+    mapfile -t open < <(open_args "$scene")
+    dotnet "$game" "${open[@]}" --bench "$frames"
   done
 fi
 
@@ -64,12 +67,13 @@ echo "== window under Xvfb ($window): frames drawn between 3 s and 13 s of game 
 echo "   (scale: the mean share of the window's resolution the capped run drew the scene at)"
 printf '%-20s %8s %8s %8s %10s %8s %8s\n' scene fps p99-ms scale uncapped p99-ms load
 for scene in $scenes; do
+  mapfile -t open < <(open_args "$scene")
   : >"$work/capped"; : >"$work/capped99"; : >"$work/scale"; : >"$work/free"; : >"$work/free99"; : >"$work/load"
   for _ in $(seq "$rounds"); do
     # Capped and uncapped runs take turns, so both see the same spells of load.
-    dotnet "$game" --mute --scene "$scene" --window "$window" --exit-after 13 --frame-stats "$work/c.txt" >/dev/null 2>&1
+    dotnet "$game" --mute "${open[@]}" --window "$window" --exit-after 13 --frame-stats "$work/c.txt" >/dev/null 2>&1
     load_now >>"$work/load"
-    dotnet "$game" --mute --scene "$scene" --window "$window" --exit-after 13 --uncapped --frame-stats "$work/u.txt" >/dev/null 2>&1
+    dotnet "$game" --mute "${open[@]}" --window "$window" --exit-after 13 --uncapped --frame-stats "$work/u.txt" >/dev/null 2>&1
     field fps "$work/c.txt" >>"$work/capped"; field p99-ms "$work/c.txt" >>"$work/capped99"; field scene-scale "$work/c.txt" >>"$work/scale"
     field fps "$work/u.txt" >>"$work/free"; field p99-ms "$work/u.txt" >>"$work/free99"
   done

@@ -12,6 +12,8 @@ internal static class HeadlessBench
     public static int Run(string scene, int frames, int width, int height, int seed)
     {
         using var host = new HeadlessHost(width, height, seed: seed, rethrow: false);
+        // Downloaded and configured pictures are decoded as in a windowed run (the decoder needs no window).
+        WebRequest.pictureDecoder ??= new Lullabun.Engine.Desktop.PictureFile();
         SceneCatalog.RegisterAll();
         if (SceneCatalog.Unknown(scene) is { } unknown)
         {

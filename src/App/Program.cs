@@ -4,6 +4,8 @@ using Lullabun.Engine;
 using Lullabun.Engine.Desktop;
 using Lullabun.Game;
 using Lullabun.Game.Core;
+using Lullabun.Game.Services.Ads;
+using Lullabun.Game.Services.RemoteConfig;
 
 var (options, error) = LaunchOptionsParser.Parse(args);
 if (options is null)
@@ -49,6 +51,13 @@ try
     Application.version = GameInfo.Version;
     Application.persistentDataPath = dataFolder;
     Application.dataPath = AppFolders.AuthoredDataFolder();
+    AdsSettings.current = new AdsSettings
+    {
+        provider = options.adsProvider, appKey = options.adAppKey, videoReady = options.adVideoReady, bannerFails = options.adBannerFails,
+        preview = options.adPage,
+    };
+    RemoteConfigSettings.source = options.remoteConfig;
+    RemoteConfigSettings.connectivityProbe = options.connectivityProbe ?? RemoteConfigSettings.DefaultConnectivityProbe;
     if (AppFolders.SaveProblem(dataFolder) is { } cannotSave) PlatformLog.Warning(cannotSave);
     var scene = options.scene ?? SceneCatalog.DefaultScene;
     if (options.benchFrames is { } frames)
@@ -100,6 +109,7 @@ try
                 picturesPath = AppFolders.PicturesFolder(options.picturesDir),
                 language = options.language,
             });
+            if (options.noBrowser) Application.urlOpener = new LoggingUrlOpener();
         });
     }
     finally

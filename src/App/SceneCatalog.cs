@@ -16,6 +16,7 @@ internal static class SceneCatalog
         foreach (var (name, build) in GameScenes.All()) SceneLoader.Register(name, build);
         foreach (var (name, _, build) in SampleScenes.All()) SceneLoader.Register(name, build);
         SceneLoader.Register(Lullabun.Game.Pet.Model.LullabunPreviewScene.Name, Lullabun.Game.Pet.Model.LullabunPreviewScene.Build);
+        SceneLoader.Register(Lullabun.Game.Services.Collections.CollectionsPreviewScene.Name, Lullabun.Game.Services.Collections.CollectionsPreviewScene.Build);
         foreach (var (name, build) in Lullabun.Game.Rewards.PanelPreview.Scenes()) SceneLoader.Register(name, build);
     }
 

@@ -1,3 +1,5 @@
+using Lullabun.Game.Services.Ads;
+
 namespace Lullabun.App.Launch;
 
 /// <summary>The settings the game was started with.</summary>
@@ -34,6 +36,22 @@ internal sealed class LaunchOptions
     /// <summary>Where to write frame figures at exit (--frame-stats); null writes none.</summary>
     public string? frameStatsFile { get; set; }
 
+    /// <summary>How ads are served: the provider (--ads), the application key, and whether a video is ready and banners fail.</summary>
+    public AdsProvider adsProvider { get; set; } = AdsProvider.Local;
+    public string adAppKey { get; set; } = AdsSettings.DefaultAppKey;
+    public bool adVideoReady { get; set; } = true;
+    public bool adBannerFails { get; set; }
+    public AdPreview adPage { get; set; }
+
     /// <summary>Share of the window's resolution the 3D scene is drawn at (--scene-scale); null follows the frame time.</summary>
     public float? sceneScale { get; set; }
+
+    /// <summary>The remote configuration's address or file (--remote-config); null: none, the game stays offline.</summary>
+    public string? remoteConfig { get; set; }
+
+    /// <summary>The connectivity probe's address (--connectivity-probe); null keeps the game's default.</summary>
+    public string? connectivityProbe { get; set; }
+
+    /// <summary>Links go to the log instead of the browser (--no-browser).</summary>
+    public bool noBrowser { get; set; }
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
 using Lullabun.Engine;
+using Lullabun.Game.Services.Ads;
 using Lullabun.Game.Services.Localisation;
+using Lullabun.Game.Services.RemoteConfig;
 
 namespace Lullabun.App.Launch;
 
@@ -30,6 +32,19 @@ internal static class LaunchOptionsParser
         new("--deny", "PERMISSION", "refuse the camera or microphone permission (may be given twice)", ParseDeny),
         new("--scene", "NAME", "start this scene instead of the boot; a room or activity opens at once with the game's services, skipping the splash and the age gate (scenes below)",
             (o, v) => v.Length == 0 ? "--scene needs a scene name" : Set(() => o.scene = v)),
+        new("--ads", "PROVIDER", "local (default: our own banner strip, full-screen pages and videos, no network) or off\n" +
+            "                            (no ads at all; items offered for a video cannot be unlocked by one)",
+            (o, v) => v is "local" or "off" ? Set(() => o.adsProvider = v == "off" ? AdsProvider.Off : AdsProvider.Local)
+                : $"--ads needs local or off, not '{v}'"),
+        new("--ad-video", "STATE", "ready (default) or none: whether a rewarded video is ready to be shown",
+            (o, v) => v is "ready" or "none" ? Set(() => o.adVideoReady = v == "ready") : $"--ad-video needs ready or none, not '{v}'"),
+        new("--ad-banner", "STATE", "loads (default) or fails: every banner load fails, to see the retry schedule",
+            (o, v) => v is "loads" or "fails" ? Set(() => o.adBannerFails = v == "fails") : $"--ad-banner needs loads or fails, not '{v}'"),
+        new("--ad-page", "PAGE", "interstitial or video: open that ad page once the first room is up, to see or measure it\n" +
+            "                            (a video opened this way grants nothing)",
+            (o, v) => v is "interstitial" or "video" ? Set(() => o.adPage = v == "video" ? AdPreview.Video : AdPreview.Interstitial)
+                : $"--ad-page needs interstitial or video, not '{v}'"),
+        new("--ad-app-key", "KEY", $"the ad component's application key (default {AdsSettings.DefaultAppKey})", ParseAdAppKey),
         new("--seed", "N", "fix the game's random numbers, so every run plays out alike (default: from the clock)", ParseSeed),
         new("--exit-after", "SECONDS", "close by itself after this many seconds of game time", ParseExitAfter),
         new("--screenshot", "T:PATH", "save a PNG of the window at T seconds of game time (may be given several times)", ParseScreenshot),
@@ -44,6 +59,12 @@ internal static class LaunchOptionsParser
             (o, v) => v.Length == 0 ? "--frame-stats needs a file" : Set(() => o.frameStatsFile = v)),
         new("--scene-scale", "S", "draw the 3D scene at S (0.25 to 1) of the window's resolution, or auto (default: smaller only\n" +
             "                            while frames run late; full size when taking screenshots)", ParseSceneScale),
+        new("--remote-config", "URL|PATH", "read the remote configuration (the promoted games) from this http(s) address or JSON file\n" +
+            "                            (default: none, and the game asks nothing of the network)", ParseRemoteConfig),
+        new("--connectivity-probe", "URL", $"address asked before an http(s) remote configuration is fetched (default: {RemoteConfigSettings.DefaultConnectivityProbe})",
+            ParseConnectivityProbe),
+        new("--no-browser", null, "write the links the game opens to the log instead of starting the browser",
+            (o, _) => Set(() => o.noBrowser = true)),
     ];
 
     /// <summary>The settings part of --help, one line each.</summary>
@@ -108,6 +129,22 @@ internal static class LaunchOptionsParser
             return $"--scene-scale needs auto or a share of the window from 0.25 to 1, not '{value}'";
         return Set(() => options.sceneScale = share);
     }
+
+    private static string? ParseRemoteConfig(LaunchOptions options, string value)
+    {
+        if (RemoteConfigSettings.IsWebAddress(value))
+            return IsWebAddress(value) ? Set(() => options.remoteConfig = value) : $"--remote-config: '{value}' is not a web address";
+        if (value.Contains("://", StringComparison.Ordinal)) return $"--remote-config needs an http(s) address or a JSON file, not '{value}'";
+        if (!File.Exists(value)) return $"--remote-config: there is no file '{value}'";
+        return Set(() => options.remoteConfig = Path.GetFullPath(value));
+    }
+
+    private static string? ParseConnectivityProbe(LaunchOptions options, string value) => IsWebAddress(value)
+        ? Set(() => options.connectivityProbe = value)
+        : $"--connectivity-probe needs an http(s) address, not '{value}'";
+
+    private static bool IsWebAddress(string value) => Uri.TryCreate(value, UriKind.Absolute, out var address)
+        && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps) && address.Host.Length > 0;
 
     private static string? ParseWindow(LaunchOptions options, string value)
     {
@@ -182,6 +219,15 @@ internal static class LaunchOptionsParser
         var path = value[(colon + 1)..];
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot writes PNG files; '{path}' should end in .png";
         options.screenshots.Add((at, path));
+        return null;
+    }
+
+    private static string? ParseAdAppKey(LaunchOptions options, string value)
+    {
+        foreach (var c in value)
+            if (!char.IsAsciiLetterOrDigit(c)) return $"--ad-app-key needs letters and digits only, not '{value}'";
+        if (value.Length is 0 or > 64) return $"--ad-app-key needs 1 to 64 letters and digits, not '{value}'";
+        options.adAppKey = value;
         return null;
     }
 

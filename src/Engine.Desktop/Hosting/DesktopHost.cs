@@ -7,6 +7,7 @@ public sealed class DesktopHost
 {
     private readonly DesktopOptions options;
     private bool focused = true;
+    private bool minimised;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
@@ -85,7 +86,8 @@ public sealed class DesktopHost
             }
             if (stats is not null)
             {
-                if (showsFirstScene && !firstSceneShown) stats.FirstFrame(SecondsSinceProcessStart());
+                // Counted to the moment the frame went to the screen, not to the end of the frame's later bookkeeping.
+                if (showsFirstScene && !firstSceneShown) stats.FirstFrame(SecondsSinceProcessStart(painter.presentedAt));
                 firstSceneShown |= showsFirstScene;
                 stats.Record(Time.timeAsDouble, end, end - lastEnd, Environment.CpuUsage.TotalTime.TotalSeconds, painter.sceneScale);
             }
@@ -109,10 +111,10 @@ public sealed class DesktopHost
         return 1.0 / rate;
     }
 
-    private static double SecondsSinceProcessStart()
+    private static double SecondsSinceProcessStart(DateTime moment)
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalSeconds;
+        return (moment - self.StartTime).TotalSeconds;
     }
 
     private static void WriteStats(FrameStats stats, string path)
@@ -131,6 +133,13 @@ public sealed class DesktopHost
 
     private void FeedFocus(EngineRuntime runtime)
     {
+        // A minimised window is the desktop's app in the background: the game hears it as a pause, as on a phone.
+        var hidden = Raylib.IsWindowMinimized();
+        if (hidden != minimised)
+        {
+            minimised = hidden;
+            runtime.SetPaused(hidden);
+        }
         var now = Raylib.IsWindowFocused();
         if (now == focused) return;
         focused = now;

@@ -24,6 +24,9 @@ internal sealed class WindowPainter : IFrameRenderer
 
     public int framesDrawn { get; private set; }
 
+    /// <summary>When the last frame went to the screen (local time, like the process's start time).</summary>
+    public DateTime presentedAt { get; private set; }
+
     /// <summary>The share of the window's resolution the 3D scene is drawn at (1 is full size).</summary>
     public float sceneScale
     {
@@ -41,6 +44,7 @@ internal sealed class WindowPainter : IFrameRenderer
         for (var i = 0; i < layers.Count; i++) layers[i].Draw();
         SaveDueScreenshots();
         Raylib.EndDrawing();
+        presentedAt = DateTime.Now;
         framesDrawn++;
         if (framesDrawn % 120 == 0) textures.Prune();
     }

@@ -100,6 +100,7 @@ public sealed partial class LevelUpScreen : PersistentService<LevelUpScreen>
         isShowing = true;
         // Another level reached while the panel shows starts it over for the newest level.
         StopOwnRoutines();
+        hideBanner ??= HideBanner;
         AdsManager.RemoveBannerLoadListener(hideBanner);
         AdsManager.AddBannerLoadListener(hideBanner);
         AdsManager.HideBanner();
@@ -136,7 +137,7 @@ public sealed partial class LevelUpScreen : PersistentService<LevelUpScreen>
 
     private void Close()
     {
-        AdsManager.RemoveBannerLoadListener(hideBanner);
+        if (hideBanner is not null) AdsManager.RemoveBannerLoadListener(hideBanner);
         if (SaveManager.comeFromTutorial) SaveManager.comeFromTutorial = false;
         levelUpScreenAnimator?.SetTrigger("Close");
         ResetScreen();

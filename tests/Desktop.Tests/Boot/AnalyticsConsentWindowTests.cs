@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lullabun.Desktop.Tests.Support;
 using Xunit.Abstractions;
 
@@ -39,18 +38,18 @@ public sealed class AnalyticsConsentWindowTests : IClassFixture<XvfbDisplayFixtu
             ["--mute", "--window", "540x960", "--exit-after", "15", "--screenshot", $"9.5:{gate}", "--screenshot", $"14.5:{kitchen}", "--log", log],
             dataDir: data));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
-        Assert.True(WaitFor(() => File.Exists(gate)), "the game never reached the age gate");
+        Assert.True(GrowingFile.WaitFor(() => File.Exists(gate)), "the game never reached the age gate");
 
         if (!consent) Click(window, LaterYear);
         Xdotool.Run(x.display, "mousemove", "--window", window, Tick.x, Tick.y);
-        for (var i = 0; i < 10 && !Read(log).Contains("Loading Scene: EntranceTutorial", StringComparison.Ordinal); i++)
+        for (var i = 0; i < 10 && !GrowingFile.Read(log).Contains("Loading Scene: EntranceTutorial", StringComparison.Ordinal); i++)
         {
             Xdotool.Run(x.display, "click", "--window", window, "1");
             Thread.Sleep(400);
         }
-        Assert.True(WaitFor(() => Read(log).Contains("Loading Scene: EntranceTutorial", StringComparison.Ordinal)), "the entrance never opened");
+        Assert.True(GrowingFile.WaitFor(() => GrowingFile.Read(log).Contains("Loading Scene: EntranceTutorial", StringComparison.Ordinal)), "the entrance never opened");
         // Its buttons answer once it has started; click until the kitchen is on its way.
-        for (var i = 0; i < 10 && !Read(log).Contains("Loading Scene: Kitchen", StringComparison.Ordinal); i++)
+        for (var i = 0; i < 10 && !GrowingFile.Read(log).Contains("Loading Scene: Kitchen", StringComparison.Ordinal); i++)
         {
             Thread.Sleep(400);
             Click(window, ToKitchen);
@@ -58,7 +57,7 @@ public sealed class AnalyticsConsentWindowTests : IClassFixture<XvfbDisplayFixtu
 
         var result = await game;
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
-        var lines = Read(log);
+        var lines = GrowingFile.Read(log);
         Assert.Contains("Loading Scene: Kitchen", lines);
         Assert.Contains($"\"ANALYTICS_ALLOWED\": {(consent ? 1 : 0)}", File.ReadAllText(Path.Combine(data, "prefs.json")));
         Screenshot.Load(kitchen).AssertNear(10, 950, (254, 221, 156), ColourTolerance.Flat, "kitchen floor");
@@ -81,25 +80,5 @@ public sealed class AnalyticsConsentWindowTests : IClassFixture<XvfbDisplayFixtu
     {
         Xdotool.Run(x.display, "mousemove", "--window", window, at.x, at.y);
         Xdotool.Run(x.display, "click", "--window", window, "1");
-    }
-
-    private static bool WaitFor(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(40)) Thread.Sleep(50);
-        return condition();
-    }
-
-    private static string Read(string path)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return new StreamReader(stream).ReadToEnd();
-        }
-        catch (IOException)
-        {
-            return "";
-        }
     }
 }

@@ -37,11 +37,27 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot NaN:/tmp/a.png", "--screenshot needs a time in seconds")]
     [InlineData("--lang zh-TW", "--lang needs one of the game's languages (en, es, de, fr, it, pt, ru, zh-CN, ko, ja)")]
     [InlineData("--lang nl", "--lang needs one of the game's languages")]
+    [InlineData("--ads remote", "--ads needs local or off, not 'remote'")]
+    [InlineData("--ad-video maybe", "--ad-video needs ready or none")]
+    [InlineData("--ad-banner flaky", "--ad-banner needs loads or fails")]
+    [InlineData("--ad-page banner", "--ad-page needs interstitial or video")]
+    [InlineData("--ad-app-key a;rm", "--ad-app-key needs letters and digits only")]
     public void EachMistakeGetsItsOwnMessage(string line, string message)
     {
         var (options, error) = LaunchOptionsParser.Parse(line.Split(' '));
         Assert.Null(options);
         Assert.StartsWith(message, error);
+    }
+
+    [Fact]
+    public void AdSettingsDefaultToLocalAdsWithTheShippedKeyAndAreRead()
+    {
+        var plain = LaunchOptionsParser.Parse([]).options!;
+        Assert.Equal((Game.Services.Ads.AdsProvider.Local, "8f3c2a61", true, false, Game.Services.Ads.AdPreview.None),
+            (plain.adsProvider, plain.adAppKey, plain.adVideoReady, plain.adBannerFails, plain.adPage));
+        var set = LaunchOptionsParser.Parse(["--ads", "off", "--ad-video", "none", "--ad-banner=fails", "--ad-page", "video", "--ad-app-key", "1234abcd"]).options!;
+        Assert.Equal((Game.Services.Ads.AdsProvider.Off, "1234abcd", false, true, Game.Services.Ads.AdPreview.Video),
+            (set.adsProvider, set.adAppKey, set.adVideoReady, set.adBannerFails, set.adPage));
     }
 
     [Theory]

@@ -18,8 +18,8 @@ public sealed class ShopWindowTests : IClassFixture<XvfbDisplayFixture>
         this.output = output;
     }
 
-    // At 540 x 960: the coin label sits at the top right, the shop's card fills the middle, its close button at its top right.
-    private const int CoinLabelX = 440, CoinLabelY = 45;
+    // At 540 x 960: the coin label sits at the top right under the 45-pixel ad banner, the shop's card fills the middle, its close button at its top right.
+    private const int CoinLabelX = 440, CoinLabelY = 90;
     private const int CloseX = 475, CloseY = 230;
     private const int CardX = 100, CardY = 540;
     private const int RibbonX = 150, RibbonY = 235;

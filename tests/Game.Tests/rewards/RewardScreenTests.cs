@@ -207,6 +207,8 @@ public sealed class ActivityRewardTests
     {
         using var rig = new PanelRig(SceneNames.Dishwashing);
         using var analytics = new Support.AnalyticsRecorder();
+        // The age gate's answer, as stored: consent taken back stops the events at once.
+        SaveManager.SetData(SaveManager.BOOL_Data.ANALYTICS_ALLOWED, true);
         AnalyticsManager.analyticsAllowed = true;
         rig.Host.Tap(Support.BootFlow.CentreOf(GameObject.Find("Finish")!.GetComponent<Button>()!));
         Assert.True(FinalRewardCoinsScreen.isShowing);

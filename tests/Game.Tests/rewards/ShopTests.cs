@@ -33,6 +33,8 @@ public sealed class ShopTests
     {
         using var rig = new PanelRig(coins: 7);
         using var analytics = new AnalyticsRecorder();
+        // The age gate's answer, as stored: consent taken back stops the events at once.
+        SaveManager.SetData(SaveManager.BOOL_Data.ANALYTICS_ALLOWED, true);
         AnalyticsManager.analyticsAllowed = true;
         rig.Host.Tap(BootFlow.CentreOf(CoinLabelOfTheRoom()));
         Assert.True(Shop.IsOpen());

@@ -32,14 +32,15 @@ public static class BootScenes
         new GameObject("Translator").AddComponent<Translator>();
         SceneServiceBuilder.Build();
         new GameObject("AudioManager").AddComponent<AudioManager>();
+        new GameObject("RemoteConfigManager").AddComponent<Lullabun.Game.Services.RemoteConfig.RemoteConfigManager>();
     }
 
     /// <summary>"Core": the services that start once the age gate has been answered, so that they read the answer. Each later service adds its line here.</summary>
     public static void BuildCore()
     {
         new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
-        PlayerStatusBuilder.Build();
         new GameObject("AdsManager").AddComponent<AdsManager>();
+        PlayerStatusBuilder.Build();
         RewardPanelsBuilder.Build();
     }
 

@@ -3,6 +3,7 @@ using Lullabun.Game.Core.Art;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
 using Lullabun.Game.Pet.Status;
+using Lullabun.Game.Services.Ads;
 using Lullabun.Game.Rewards;
 
 namespace Lullabun.Game.Rooms.Placeholders;
@@ -53,7 +54,7 @@ public static class PlaceholderScenes
             ? UiFactory.Label(safe, "Title", DisplayName(scene), 96, new Vector2(0, 640), new Vector2(1000, 160))
             : UiFactory.Label(safe, "Title", DisplayName(scene), 84, new Vector2(0, -250), new Vector2(1000, 140), anchor: new Vector2(0.5f, 1f));
         title.outlineColor = Palette.DeepLilac;
-        CoinLabel(safe);
+        CoinLabel(safe, scene);
         if (activity)
         {
             var picture = PictureOf(scene) ?? BootArt.SplashTitle();
@@ -65,6 +66,8 @@ public static class PlaceholderScenes
         }
         // Rooms show Lullabun's experience bar at the top and keep their buttons low, out of her way.
         controller.experienceBar = ExperienceBarTemplate.Place(safe, ExperienceBarAt, new Vector2(0.5f, 1f));
+        // Under the ad banner where there is one; the tutorial rooms have none, so their bar keeps the top.
+        if (!AdsManager.ScenesWithoutBanner.Contains(scene)) controller.experienceBar.gameObject.AddComponent<Topbar>();
         Buttons(safe, scene, controller, 4, new Vector2(250, 140), 262f, 156f, new Vector2(0.5f, 0f), 86f + 2 * 156f);
     }
 
@@ -72,9 +75,11 @@ public static class PlaceholderScenes
     public static readonly Vector2 ExperienceBarAt = new(-180, -90);
 
     /// <summary>The coin label at the top right: it follows the balance and opens the shop when tapped.</summary>
-    private static void CoinLabel(RectTransform safe)
+    private static void CoinLabel(RectTransform safe, string scene)
     {
         var (pill, label, _) = CoinCounterArt.Build(safe, "Coins", CoinCounterArt.RoomCorner, new Vector2(1f, 1f));
+        // It belongs to the top bar, so it stands under the ad banner with the experience bar.
+        if (!AdsManager.ScenesWithoutBanner.Contains(scene)) pill.gameObject.AddComponent<Topbar>();
         pill.gameObject.SetActive(false);
         var counter = pill.gameObject.AddComponent<CoinCounter>();
         counter.label = label;

@@ -1,6 +1,7 @@
 using Lullabun.Game.Core;
 using Lullabun.Game.Pet;
 using Lullabun.Game.Rooms.Placeholders;
+using Lullabun.Game.Services.Ads.Local;
 using Lullabun.Game.Tests.Support;
 using static Lullabun.Game.Pet.PlayerStatus;
 
@@ -124,19 +125,21 @@ public sealed class ExperienceBarTests : IDisposable
     }
 
     [Fact]
-    public void TheVideoButtonAsksForAVideoAndGrantsNothingWithoutOne()
+    public void TheVideoButtonPlaysAVideoAndOnlyOneWatchedToItsEndFillsHerSleep()
     {
         Status.sleepBarValue = 2;
         Block(BlockedLevelUpReason.REASON_SLEEP);
         rig.Run(1);
         var button = rig.Bar.fillSleepButton!;
         Assert.Equal(1f, button.transform.localScale.X, 2);
-        // Without the ad service no video can be asked for, and the face says so.
-        EngineObject.DestroyImmediate(Lullabun.Game.Services.Ads.AdsManager.GetInstance()!.gameObject);
         rig.Host.Tap(BootFlow.CentreOf(button.transform));
+        var video = EngineObject.FindObjectOfType<RewardedVideoPage>()!;
+        Assert.True(video.isOpen);
 
-        Assert.True(rig.Logged("Error: AdsManager is null"));
+        rig.Run(RewardedVideoPage.VideoSeconds - 1);
         Assert.Equal((2, BlockedLevelUpReason.REASON_SLEEP), (GetSleepValue(), Status.levelUpState));
+        rig.Run(1.5);
+        Assert.Equal((Status.sleepPointsToUnlock, BlockedLevelUpReason.NONE), (GetSleepValue(), Status.levelUpState));
     }
 
     [Fact]

@@ -1,0 +1,29 @@
+using System.Diagnostics;
+
+namespace Lullabun.Desktop.Tests.Support;
+
+/// <summary>Reads files a running game is still writing (its log, its analytics), and waits for what they should come to hold.</summary>
+public static class GrowingFile
+{
+    /// <summary>The file's text so far; empty while it does not exist or cannot be opened.</summary>
+    public static string Read(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return new StreamReader(stream).ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>Polls <paramref name="condition"/> until it holds or <paramref name="seconds"/> of wall time pass; its last answer.</summary>
+    public static bool WaitFor(Func<bool> condition, double seconds = 40)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(seconds)) Thread.Sleep(50);
+        return condition();
+    }
+}
