@@ -2,7 +2,6 @@ using Lullabun.Engine;
 using Lullabun.Engine.Testing;
 using Lullabun.Desktop.Tests.Support;
 using Lullabun.Engine.Desktop;
-using Lullabun.Desktop.Tests.Support;
 
 namespace Lullabun.Desktop.Tests.Hosting;
 

@@ -28,7 +28,7 @@ public static class DecorationCanvas
         safe.gameObject.AddComponent<SafeAreaSetter>();
 
         var top = new Vector2(0f, 1f);
-        var back = RoomUi.Pictogram(safe, "Back", RoomArt.Back(), new Vector2(120, -120), 170, goBack, top);
+        var back = RoomUi.InTopBar(RoomUi.Pictogram(safe, "Back", RoomArt.Back(), new Vector2(120, -120), 170, goBack, top));
         var (_, coins) = RoomUi.CoinPill(safe, "Coins", null);
 
         var bottom = new Vector2(0.5f, 0f);

@@ -46,8 +46,8 @@ public static class EntranceGeneralCanvas
 
         var top = new Vector2(0.5f, 1f);
         // The bar stands left of centre, leaving the top right corner to the coin counter; the gear sits under the bar's start.
-        controller.experienceBar = ExperienceBarTemplate.Place(safe, new Vector2(-185, -95), top);
-        RoomUi.Pictogram(safe, "Options", RoomArt.Gear(), new Vector2(40, -190), 150, controller.OpenOptions, new Vector2(0f, 1f));
+        controller.experienceBar = RoomUi.InTopBar(ExperienceBarTemplate.Place(safe, new Vector2(-185, -95), top));
+        RoomUi.InTopBar(RoomUi.Pictogram(safe, "Options", RoomArt.Gear(), new Vector2(40, -190), 150, controller.OpenOptions, new Vector2(0f, 1f)));
         var (_, coins) = RoomUi.CoinPill(safe, "Coins", controller.OpenShop);
 
         var right = new Vector2(1f, 0f);

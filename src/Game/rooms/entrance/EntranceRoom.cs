@@ -65,7 +65,7 @@ public sealed class EntranceRoom
         Add("Picture", MeshFactory.Box(new Vector3(1.3f, 1.3f, 0.08f)), new Material(ShaderKind.Toon, Color.white, WallPictures.Sun()) { name = "Sunny picture" },
             new Vector3(-1.3f, 4.3f, Back - 0.05f), euler: new Vector3(0f, 180f, 0f));
         var clock = new GameObject("Clock").transform;
-        clock.localPosition = new Vector3(-3.05f, 4.1f, Back - 0.06f);
+        clock.localPosition = new Vector3(2.95f, 4.15f, Back - 0.06f);
         Add("Face", MeshFactory.Cylinder(0.42f, 0.08f, 32, 0.03f), Color.FromHex("#FFF6EC"), Vector3.Zero, clock, new Vector3(90f, 0f, 0f));
         Add("Rim", MeshFactory.Torus(0.42f, 0.06f, 32, 8), Color.FromHex("#FF9EC0"), Vector3.Zero, clock, new Vector3(90f, 0f, 0f));
         Add("Hour hand", cube, Color.FromHex("#5B3F7A"), new Vector3(0.08f, 0.06f, -0.06f), clock, new Vector3(0f, 0f, -50f), new Vector3(0.05f, 0.22f, 0.02f));

@@ -86,7 +86,7 @@ public static class EntranceScene
         safe.gameObject.AddComponent<SafeAreaSetter>();
         UiFactory.Picture(safe, "Panel", Shapes.RoundedPanel(), Palette.Cream.WithAlpha(0.92f), new Vector2(0, -60), new Vector2(920, 1280)).type = ImageType.Sliced;
         UiFactory.Picture(safe, "Picture", RoomArt.Collections(), Color.white, new Vector2(0, 120), new Vector2(360, 360)).raycastTarget = false;
-        RoomUi.Pictogram(safe, "Back", RoomArt.Back(), new Vector2(120, -120), 170, controller.CloseCollections, new Vector2(0f, 1f));
+        RoomUi.InTopBar(RoomUi.Pictogram(safe, "Back", RoomArt.Back(), new Vector2(120, -120), 170, controller.CloseCollections, new Vector2(0f, 1f)));
         return canvas.gameObject;
     }
 }

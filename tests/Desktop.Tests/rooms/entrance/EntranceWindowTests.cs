@@ -19,9 +19,10 @@ public sealed class EntranceWindowTests : IClassFixture<XvfbDisplayFixture>
         this.output = output;
     }
 
-    // Where things are at 540 x 960: the buttons' centres and the areas the checks look at.
+    // Where things are at 540 x 960: the buttons' centres and the areas the checks look at. The back button stands under
+    // the ad banner; the point taken is inside it with or without the banner.
     private static readonly (int x, int y) Decoration = (432, 632), WallCategory = (64, 690), Next = (470, 850), Purchase = (270, 890),
-        Back = (102, 102), Kitchen = (60, 837);
+        Back = (102, 125), Kitchen = (60, 837);
     private static readonly (int x0, int y0, int x1, int y1) Her = (180, 330, 360, 640), DecoratedWall = (120, 170, 300, 330);
     private static readonly (int r, int g, int b) Fur = (200, 172, 250), Mint = (168, 230, 207), Green = (122, 211, 148);
 
