@@ -1,5 +1,6 @@
 using Lullabun.Game.Core;
 using Lullabun.Game.Pet;
+using Lullabun.Game.Services.Ads.Local;
 using Lullabun.Game.Rooms.Decoration;
 using Lullabun.Game.Tests.Rooms.Entrance;
 using Category = Lullabun.Game.Rooms.Decoration.EntranceDecorator.FurnitureID;
@@ -172,6 +173,29 @@ public sealed class EntranceDecorationTests : IDisposable
         Assert.False(Decorator.IsOwned((int)Category.WALL, 3));
         Assert.Equal(experience, PlayerStatus.GetTotalExperienceValue());
         Assert.Equal("AD <sprite=1>", PurchaseLabel.text);
+    }
+
+    [Fact]
+    public void AVideoWatchedToItsEndUnlocksTheLookWithoutCoinsOrExperience()
+    {
+        rig.Open();
+        GiveCoins(500);
+        var experience = PlayerStatus.GetTotalExperienceValue();
+        rig.EnterDecoration();
+        Host.Run(LocalAdsService.LoadSeconds + 0.1);
+        Choose(Category.DOOR);
+        Next(3);
+        Assert.True(Look(Category.DOOR, 3).videoReward);
+        Select();
+        Assert.False(Decorator.IsOwned((int)Category.DOOR, 3));
+        Host.Run(RewardedVideoPage.VideoSeconds + 0.5);
+
+        Assert.True(Decorator.IsOwned((int)Category.DOOR, 3));
+        Assert.Equal(3, SaveManager.GetData(SaveManager.INT_Data.ENTRANCE_DOOR));
+        Assert.Equal("Selected", PurchaseLabel.text);
+        Assert.Same(Decorator.greenButtonSprite, PurchaseSprite);
+        Assert.Equal(500, SaveManager.CurrentCoins);
+        Assert.Equal(experience, PlayerStatus.GetTotalExperienceValue());
     }
 
     [Fact]
