@@ -5,6 +5,7 @@ using Lullabun.Game.Core.UI;
 using Lullabun.Game.Pet.Status;
 using Lullabun.Game.Rooms.Common;
 using Lullabun.Game.Rooms.Decoration;
+using Lullabun.Game.Services.Collections;
 
 namespace Lullabun.Game.Rooms.Entrance;
 
@@ -78,14 +79,14 @@ public static class EntranceScene
         decorator.entrance_Wreath = EntranceFurniture.Wreath();
     }
 
-    /// <summary>The collection canvas: the promoted games arrive with the remote configuration; until then it holds only its way back.</summary>
+    /// <summary>The collection canvas: the cross-promotion panel, filled from the remote configuration (friendly and empty
+    /// without one), and its way back.</summary>
     private static GameObject CollectionCanvas(Transform parent, EntranceCanvasController controller)
     {
         var canvas = UiFactory.Canvas("Collection canvas", 1, parent);
         var safe = UiFactory.Fill(canvas.transform, "Safe area");
         safe.gameObject.AddComponent<SafeAreaSetter>();
-        UiFactory.Picture(safe, "Panel", Shapes.RoundedPanel(), Palette.Cream.WithAlpha(0.92f), new Vector2(0, -60), new Vector2(920, 1280)).type = ImageType.Sliced;
-        UiFactory.Picture(safe, "Picture", RoomArt.Collections(), Color.white, new Vector2(0, 120), new Vector2(360, 360)).raycastTarget = false;
+        CollectionsPanelBuilder.Build(safe);
         RoomUi.InTopBar(RoomUi.Pictogram(safe, "Back", RoomArt.Back(), new Vector2(120, -120), 170, controller.CloseCollections, new Vector2(0f, 1f)));
         return canvas.gameObject;
     }
