@@ -3,6 +3,7 @@ using Lullabun.Game.Core.Art;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
 using Lullabun.Game.Pet.Status;
+using Lullabun.Game.Rooms.Activities;
 using Lullabun.Game.Rooms.Common;
 using Lullabun.Game.Rooms.Decoration;
 using Lullabun.Game.Services.Collections;
@@ -52,6 +53,7 @@ public static class EntranceScene
 
         var general = EntranceGeneralCanvas.Build(root.transform, room, canvasController);
         var collections = CollectionCanvas(root.transform, canvasController);
+        GamesCanvasBuilder.Build(root.transform, canvasController);
 
         canvasController.lullabun = stage.lullabun;
         canvasController.generalCanvas = general.canvas.gameObject;

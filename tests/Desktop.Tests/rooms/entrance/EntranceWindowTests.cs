@@ -108,6 +108,34 @@ public sealed class EntranceWindowTests : IClassFixture<XvfbDisplayFixture>
                      Math.Abs(bottom.b - Background.b) <= ColourTolerance.Flat, "above the buttons the tall window shows the background, not the floor");
     }
 
+    [Fact]
+    public async Task TheActivitiesButtonOpensTheMenuAndTheCakeLeadsToTheCakeFactory()
+    {
+        Xdotool.RequireInstalled();
+        var folder = Directory.CreateTempSubdirectory("lullabun-activities-").FullName;
+        string general = Path.Combine(folder, "general.png"), menu = Path.Combine(folder, "menu.png"), log = Path.Combine(folder, "log.txt");
+        var game = Task.Run(() => GameProcess.Run(x.display, ["--scene", "Entrance", "--window", "540x960", "--mute", "--exit-after", "9",
+            "--log", log, "--screenshot", "2.5:" + general, "--screenshot", "5:" + menu], timeoutSeconds: 90));
+        var window = Xdotool.FindWindow(x.display, "Lullabun");
+        WaitFor(general);
+        Click(window, Activities);
+        WaitFor(menu);
+        Click(window, Cake);
+
+        var result = await game;
+        Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
+        var picture = Screenshot.Load(menu);
+        // The menu's card covers the hall, with the cake's picture on it, and the ad banner is gone while it shows.
+        picture.AssertAverageNear(MenuCard.x, MenuCard.y, 4, Cream, ColourTolerance.Flat, "the menu's card");
+        Assert.True(picture.Count((Cake.x - 60, Cake.y - 60, Cake.x + 60, Cake.y + 60), CakePink, ColourTolerance.Interface, 2) > 200, "no cake on the menu");
+        Assert.True(picture.Count((0, 0, 540, 45), BannerLemon, ColourTolerance.Interface, 2) < 50, "the banner shows over the menu");
+        Assert.Contains("Loading Scene: Minigame_CakeFactory", File.ReadAllText(log), StringComparison.Ordinal);
+    }
+
+    // The activities button (the big play button at the bottom), a plain spot of the menu's card, and the cake choice.
+    private static readonly (int x, int y) Activities = (270, 808), MenuCard = (100, 790), Cake = (270, 350);
+    private static readonly (int r, int g, int b) Cream = (255, 244, 230), CakePink = (255, 184, 210), BannerLemon = (255, 243, 176);
+
     private static readonly (int r, int g, int b) LevelPink = (255, 158, 192), Background = (251, 233, 221);
 
     private static void WaitFor(string path)
