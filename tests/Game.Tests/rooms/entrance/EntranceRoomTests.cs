@@ -70,6 +70,9 @@ public sealed class EntranceRoomTests : IDisposable
         Host.Step(2);
         Assert.Equal(1, Preferences.GetInt("HAND_ACTIVITIES_BUTTON"));
         Assert.Same(rig.Controller.misteryBoxPosition, rig.Controller.lastHand!.transform.parent);
+        // The button opened the activities menu; back in the hall, the box is tapped.
+        Lullabun.Game.Rooms.Activities.GamesCanvas.current!.CloseGames();
+        Host.Step(2);
         rig.TapBox();
         Assert.Null(rig.Controller.lastHand);
     }
