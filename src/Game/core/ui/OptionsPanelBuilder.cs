@@ -33,7 +33,7 @@ public static class OptionsPanelBuilder
         UiFactory.Button(card.transform, "Privacy", OptionsArt.Privacy(), Color.white, new Vector2(180, -200), new Vector2(230, 230), options.PrivacyPolicy);
         options.privacyPolicyText = UiFactory.Label(card.transform, "Privacy label", "", 44, new Vector2(180, -350), new Vector2(340, 70), Palette.Ink, FontRole.NormalPlain);
 
-        RoomUi.Pictogram(card.transform, "Options back", RoomArt.Back(), new Vector2(0, -60), 170, options.CloseOptions, new Vector2(0.5f, 0f));
+        RoomUi.Pictogram(card.transform, "Options back", RoomArt.Back(), new Vector2(0, 40), 170, options.CloseOptions, new Vector2(0.5f, 0f));
         panel.gameObject.SetActive(false);
         return options;
     }
