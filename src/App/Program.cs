@@ -4,6 +4,7 @@ using Lullabun.Engine;
 using Lullabun.Engine.Desktop;
 using Lullabun.Game;
 using Lullabun.Game.Core;
+using Lullabun.Game.Core.UI;
 using Lullabun.Game.Services.Ads;
 using Lullabun.Game.Services.RemoteConfig;
 
@@ -57,6 +58,7 @@ try
         preview = options.adPage,
     };
     RemoteConfigSettings.source = options.remoteConfig;
+    OptionsCanvas.privacyPolicyUrl = options.privacyPolicy;
     RemoteConfigSettings.connectivityProbe = options.connectivityProbe ?? RemoteConfigSettings.DefaultConnectivityProbe;
     if (AppFolders.SaveProblem(dataFolder) is { } cannotSave) PlatformLog.Warning(cannotSave);
     var scene = options.scene ?? SceneCatalog.DefaultScene;

@@ -1,3 +1,4 @@
+using Lullabun.Game.Core.UI;
 using Lullabun.Game.Services.Ads;
 
 namespace Lullabun.App.Launch;
@@ -39,6 +40,7 @@ internal sealed class LaunchOptions
     /// <summary>How ads are served: the provider (--ads), the application key, and whether a video is ready and banners fail.</summary>
     public AdsProvider adsProvider { get; set; } = AdsProvider.Local;
     public string adAppKey { get; set; } = AdsSettings.DefaultAppKey;
+    public string privacyPolicy { get; set; } = OptionsCanvas.DefaultPrivacyPolicyUrl;
     public bool adVideoReady { get; set; } = true;
     public bool adBannerFails { get; set; }
     public AdPreview adPage { get; set; }

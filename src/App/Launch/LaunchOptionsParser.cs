@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Lullabun.Engine;
+using Lullabun.Game.Core.UI;
 using Lullabun.Game.Services.Ads;
 using Lullabun.Game.Services.Localisation;
 using Lullabun.Game.Services.RemoteConfig;
@@ -45,6 +46,8 @@ internal static class LaunchOptionsParser
             (o, v) => v is "interstitial" or "video" ? Set(() => o.adPage = v == "video" ? AdPreview.Video : AdPreview.Interstitial)
                 : $"--ad-page needs interstitial or video, not '{v}'"),
         new("--ad-app-key", "KEY", $"the ad component's application key (default {AdsSettings.DefaultAppKey})", ParseAdAppKey),
+        new("--privacy-policy", "URL", $"the http or https page the options panel's privacy button opens (default {OptionsCanvas.DefaultPrivacyPolicyUrl})",
+            (o, v) => Uri.TryCreate(v, UriKind.Absolute, out var u) && u.Scheme is "http" or "https" ? Set(() => o.privacyPolicy = v) : $"--privacy-policy needs an http or https address, not '{v}'"),
         new("--seed", "N", "fix the game's random numbers, so every run plays out alike (default: from the clock)", ParseSeed),
         new("--exit-after", "SECONDS", "close by itself after this many seconds of game time", ParseExitAfter),
         new("--screenshot", "T:PATH", "save a PNG of the window at T seconds of game time (may be given several times)", ParseScreenshot),

@@ -1,4 +1,5 @@
 using Lullabun.Game.Core;
+using Lullabun.Game.Core.UI;
 using Lullabun.Game.Rooms.Activities;
 
 namespace Lullabun.Game.Rooms.Common;
@@ -9,7 +10,11 @@ namespace Lullabun.Game.Rooms.Common;
 /// </summary>
 public static class RoomPanels
 {
-    public static void OpenOptions() => LogManager.Log("OptionsCanvas is null", LogManager.LogType.ERROR);
+    public static void OpenOptions()
+    {
+        if (OptionsCanvas.current is { } options) options.OpenOptions();
+        else LogManager.Log("OptionsCanvas is null", LogManager.LogType.ERROR);
+    }
 
     public static void OpenGames()
     {
@@ -17,7 +22,7 @@ public static class RoomPanels
         else LogManager.Log("GamesCanvas is null", LogManager.LogType.ERROR);
     }
 
-    public static bool IsOptionsOpen() => false;
+    public static bool IsOptionsOpen() => OptionsCanvas.current?.IsOpen() ?? false;
 
     public static bool IsGamesOpen() => GamesCanvas.current is { } games && games.IsOpen();
 }

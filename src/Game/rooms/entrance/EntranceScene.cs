@@ -54,6 +54,7 @@ public static class EntranceScene
         var general = EntranceGeneralCanvas.Build(root.transform, room, canvasController);
         var collections = CollectionCanvas(root.transform, canvasController);
         GamesCanvasBuilder.Build(root.transform, canvasController);
+        OptionsPanelBuilder.Build(root.transform, canvasController);
 
         canvasController.lullabun = stage.lullabun;
         canvasController.generalCanvas = general.canvas.gameObject;
