@@ -33,4 +33,14 @@ public static class Shapes
         var tick = new VectorPath().MoveTo(52, 92).LineTo(80, 120).LineTo(130, 62);
         p.Path(tick, VectorPaint.Stroke(Color.white, 22));
     });
+
+    /// <summary>The round coloured badge every pictogram button stands on, painted on a 256-pixel picture: a soft shadow,
+    /// the rim, the face and a shine.</summary>
+    public static void PictogramBadge(SpritePainter p, string rim, string face)
+    {
+        p.Circle(128, 138, 120, VectorPaint.Fill(Palette.Shadow));
+        p.Circle(128, 126, 120, VectorPaint.Fill(Color.FromHex(rim)));
+        p.Circle(128, 120, 106, VectorPaint.Fill(Color.FromHex(face)));
+        p.Ellipse(128, 62, 64, 24, VectorPaint.Fill(Color.white.WithAlpha(0.35f)));
+    }
 }

@@ -12,13 +12,7 @@ public static class OptionsArt
 
     private static VectorPaint Stroke(string hex, float width) => VectorPaint.Stroke(Color.FromHex(hex), width);
 
-    private static void Badge(SpritePainter p, string rim, string face)
-    {
-        p.Circle(128, 138, 120, VectorPaint.Fill(Palette.Shadow));
-        p.Circle(128, 126, 120, Fill(rim));
-        p.Circle(128, 120, 106, Fill(face));
-        p.Ellipse(128, 62, 64, 24, VectorPaint.Fill(Color.white.WithAlpha(0.35f)));
-    }
+    private static void Badge(SpritePainter p, string rim, string face) => Shapes.PictogramBadge(p, rim, face);
 
     public static Sprite? Speaker() => PictureCache.Get("OptionsSpeaker", S, S, p =>
     {
