@@ -26,4 +26,12 @@ public static class GrowingFile
         while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(seconds)) Thread.Sleep(50);
         return condition();
     }
+
+    /// <summary>Waits for a file the game writes whole (a screenshot) and fails the test when it never comes.</summary>
+    public static void WaitForFile(string path, double seconds = 60)
+    {
+        Assert.True(WaitFor(() => File.Exists(path), seconds), "never saved " + Path.GetFileName(path));
+        // The picture is written whole before the next frames; give the file a moment to close.
+        Thread.Sleep(100);
+    }
 }

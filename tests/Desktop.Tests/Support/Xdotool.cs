@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Lullabun.Desktop.Tests.Support;
 
@@ -23,6 +24,16 @@ public static class Xdotool
             Assert.Fail($"xdotool {string.Join(' ', args)} did not finish");
         }
         return output;
+    }
+
+    /// <summary>A left press at (x, y) of <paramref name="window"/>, held for a few frames so that a busy machine cannot fold
+    /// the press and the release into one frame.</summary>
+    public static void Press(string display, string window, int x, int y)
+    {
+        Run(display, "mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        Run(display, "mousedown", "--window", window, "1");
+        Thread.Sleep(120);
+        Run(display, "mouseup", "--window", window, "1");
     }
 
     /// <summary>The first window whose name matches, waiting until one shows.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json;
 using Lullabun.Desktop.Tests.Support;
 
@@ -35,10 +33,10 @@ public sealed class RewardWindowTests : IClassFixture<XvfbDisplayFixture>
                 "--screenshot", "1.9:" + card, "--screenshot", "4.5:" + reward, "--screenshot", "9:" + kitchen],
             dataDir: data));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
-        WaitFor(card);
-        Click(window, FinishX, FinishY);
-        WaitFor(reward);
-        Click(window, 270, 600);
+        GrowingFile.WaitForFile(card);
+        Xdotool.Press(x.display, window, FinishX, FinishY);
+        GrowingFile.WaitForFile(reward);
+        Xdotool.Press(x.display, window, 270, 600);
 
         var result = await game;
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
@@ -53,16 +51,5 @@ public sealed class RewardWindowTests : IClassFixture<XvfbDisplayFixture>
         Assert.Equal(100, prefs.RootElement.GetProperty("PLAYER_COINS").GetInt32());
     }
 
-    private static void WaitFor(string file)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists(file) && clock.Elapsed < TimeSpan.FromSeconds(40)) Thread.Sleep(20);
-        Assert.True(File.Exists(file), "never saw " + Path.GetFileName(file));
-    }
 
-    private void Click(string window, int px, int py)
-    {
-        Xdotool.Run(x.display, "mousemove", "--window", window, px.ToString(CultureInfo.InvariantCulture), py.ToString(CultureInfo.InvariantCulture));
-        Xdotool.Run(x.display, "click", "--window", window, "1");
-    }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using Lullabun.Desktop.Tests.Support;
 using Xunit.Abstractions;
 
@@ -39,10 +37,10 @@ public sealed class ShopWindowTests : IClassFixture<XvfbDisplayFixture>
                 "--screenshot", "2:" + room, "--screenshot", "3:" + open, "--screenshot", "5.5:" + back],
             dataDir: Path.Combine(folder, "data")));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
-        WaitFor(room);
-        Click(window, CoinLabelX, CoinLabelY);
-        WaitFor(open);
-        Click(window, CloseX, CloseY);
+        GrowingFile.WaitForFile(room);
+        Xdotool.Press(x.display, window, CoinLabelX, CoinLabelY);
+        GrowingFile.WaitForFile(open);
+        Xdotool.Press(x.display, window, CloseX, CloseY);
 
         var result = await game;
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
@@ -67,16 +65,5 @@ public sealed class ShopWindowTests : IClassFixture<XvfbDisplayFixture>
 
     private static string Shot(string folder, string name) => Path.Combine(folder, name + ".png");
 
-    private static void WaitFor(string file)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists(file) && clock.Elapsed < TimeSpan.FromSeconds(40)) Thread.Sleep(20);
-        Assert.True(File.Exists(file), "never saw " + Path.GetFileName(file));
-    }
 
-    private void Click(string window, int px, int py)
-    {
-        Xdotool.Run(x.display, "mousemove", "--window", window, px.ToString(CultureInfo.InvariantCulture), py.ToString(CultureInfo.InvariantCulture));
-        Xdotool.Run(x.display, "click", "--window", window, "1");
-    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Lullabun.Desktop.Tests.Support;
 using Xunit.Abstractions;
@@ -42,18 +41,18 @@ public sealed class EntranceWindowTests : IClassFixture<XvfbDisplayFixture>
         var game = Task.Run(() => GameProcess.Run(x.display, args, timeoutSeconds: 90, dataDir: data));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
 
-        WaitFor(Shot("general"));
-        Click(window, Decoration);
-        WaitFor(Shot("decoration"));
-        Click(window, WallCategory);
+        GrowingFile.WaitForFile(Shot("general"));
+        Xdotool.Press(x.display, window, Decoration.x, Decoration.y);
+        GrowingFile.WaitForFile(Shot("decoration"));
+        Xdotool.Press(x.display, window, WallCategory.x, WallCategory.y);
         Thread.Sleep(700);
-        Click(window, Next);
-        WaitFor(Shot("preview"));
-        Click(window, Purchase);
-        WaitFor(Shot("bought"));
-        Click(window, Back);
-        WaitFor(Shot("back"));
-        Click(window, Kitchen);
+        Xdotool.Press(x.display, window, Next.x, Next.y);
+        GrowingFile.WaitForFile(Shot("preview"));
+        Xdotool.Press(x.display, window, Purchase.x, Purchase.y);
+        GrowingFile.WaitForFile(Shot("bought"));
+        Xdotool.Press(x.display, window, Back.x, Back.y);
+        GrowingFile.WaitForFile(Shot("back"));
+        Xdotool.Press(x.display, window, Kitchen.x, Kitchen.y);
 
         var result = await game;
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
@@ -117,10 +116,10 @@ public sealed class EntranceWindowTests : IClassFixture<XvfbDisplayFixture>
         var game = Task.Run(() => GameProcess.Run(x.display, ["--scene", "Entrance", "--window", "540x960", "--mute", "--exit-after", "9",
             "--log", log, "--screenshot", "2.5:" + general, "--screenshot", "5:" + menu], timeoutSeconds: 90));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
-        WaitFor(general);
-        Click(window, Activities);
-        WaitFor(menu);
-        Click(window, Cake);
+        GrowingFile.WaitForFile(general);
+        Xdotool.Press(x.display, window, Activities.x, Activities.y);
+        GrowingFile.WaitForFile(menu);
+        Xdotool.Press(x.display, window, Cake.x, Cake.y);
 
         var result = await game;
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
@@ -138,21 +137,5 @@ public sealed class EntranceWindowTests : IClassFixture<XvfbDisplayFixture>
 
     private static readonly (int r, int g, int b) LevelPink = (255, 158, 192), Background = (251, 233, 221);
 
-    private static void WaitFor(string path)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists(path) && clock.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(20);
-        Assert.True(File.Exists(path), "never saved " + Path.GetFileName(path));
-        // The picture is written whole before the next frames; give the file a moment to close.
-        Thread.Sleep(100);
-    }
 
-    private void Click(string window, (int x, int y) at)
-    {
-        Xdotool.Run(x.display, "mousemove", "--window", window, at.x.ToString(CultureInfo.InvariantCulture), at.y.ToString(CultureInfo.InvariantCulture));
-        // Held for a few frames, so that a busy machine cannot fold the press and the release into one frame.
-        Xdotool.Run(x.display, "mousedown", "--window", window, "1");
-        Thread.Sleep(120);
-        Xdotool.Run(x.display, "mouseup", "--window", window, "1");
-    }
 }

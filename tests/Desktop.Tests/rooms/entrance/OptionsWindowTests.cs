@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Lullabun.Desktop.Tests.Support;
 using Xunit.Abstractions;
@@ -37,12 +36,12 @@ public sealed class OptionsWindowTests : IClassFixture<XvfbDisplayFixture>
         var game = Task.Run(() => GameProcess.Run(x.display, args, timeoutSeconds: 90, dataDir: data));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
 
-        WaitFor(Shot("general"));
-        Click(window, Gear);
-        WaitFor(Shot("panel"));
-        Click(window, Sound);
-        WaitFor(Shot("off"));
-        Click(window, Back);
+        GrowingFile.WaitForFile(Shot("general"));
+        Xdotool.Press(x.display, window, Gear.x, Gear.y);
+        GrowingFile.WaitForFile(Shot("panel"));
+        Xdotool.Press(x.display, window, Sound.x, Sound.y);
+        GrowingFile.WaitForFile(Shot("off"));
+        Xdotool.Press(x.display, window, Back.x, Back.y);
 
         var result = await game;
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
@@ -65,19 +64,5 @@ public sealed class OptionsWindowTests : IClassFixture<XvfbDisplayFixture>
         Math.Abs(seen.r - expected.r) <= ColourTolerance.Interface && Math.Abs(seen.g - expected.g) <= ColourTolerance.Interface &&
         Math.Abs(seen.b - expected.b) <= ColourTolerance.Interface;
 
-    private static void WaitFor(string path)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists(path) && clock.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(20);
-        Assert.True(File.Exists(path), "never saved " + Path.GetFileName(path));
-        Thread.Sleep(100);
-    }
 
-    private void Click(string window, (int x, int y) at)
-    {
-        Xdotool.Run(x.display, "mousemove", "--window", window, at.x.ToString(CultureInfo.InvariantCulture), at.y.ToString(CultureInfo.InvariantCulture));
-        Xdotool.Run(x.display, "mousedown", "--window", window, "1");
-        Thread.Sleep(120);
-        Xdotool.Run(x.display, "mouseup", "--window", window, "1");
-    }
 }
