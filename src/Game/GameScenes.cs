@@ -13,22 +13,29 @@ public static class GameScenes
     /// <summary>The scene a launch opens.</summary>
     public const string First = SceneNames.RequestPermissions;
 
+    /// <summary>Starts reading ahead the records the first scene's services read as they wake (where the host reads ahead).</summary>
+    public static void PreloadFirstScene() => AudioManager.PreloadRecords(SceneNames.Splash);
+
     public static IEnumerable<(string name, Action build)> All()
     {
         yield return (SceneNames.RequestPermissions, BootScenes.BuildPermissions);
         yield return (SceneNames.Splash, BootScenes.BuildSplash);
         yield return (SceneNames.Core, BootScenes.BuildCore);
-        foreach (var scene in SceneNames.Playable) yield return (scene, scene == SceneNames.Entrance ? EntranceScene.Build : PlaceholderScenes.Builder(scene));
+        foreach (var scene in SceneNames.Playable) yield return (scene, BuilderOf(scene));
     }
+
+    /// <summary>What builds each room, tutorial room and activity; a scene not yet built stands as a placeholder.</summary>
+    private static Action BuilderOf(string scene) => scene switch
+    {
+        SceneNames.Entrance => EntranceScene.Build,
+        _ => PlaceholderScenes.Builder(scene),
+    };
 
     /// <summary>
     /// The scene to start when a launch asks for <paramref name="scene"/>: a room, tutorial room or activity opens through
     /// a direct start that builds the game's services first; any other name (the boot, a sample) starts as it is.
     /// Call it once the scenes are registered.
     /// </summary>
-    /// <summary>Starts reading ahead the records the first scene's services read as they wake (where the host reads ahead).</summary>
-    public static void PreloadFirstScene() => AudioManager.PreloadRecords(SceneNames.Splash);
-
     public static string LaunchScene(string scene)
     {
         if (!SceneNames.IsPlayable(scene)) return scene;
