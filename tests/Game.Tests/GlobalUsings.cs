@@ -3,3 +3,4 @@ global using Xunit;
 global using Lullabun.Engine;
 global using Lullabun.Engine.Testing;
 global using Lullabun.Game.Core.Scenes;
+global using Lullabun.Tests.Shared;

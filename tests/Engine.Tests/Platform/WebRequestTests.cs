@@ -1,13 +1,13 @@
 using System.Net;
 using System.Net.Sockets;
+using Lullabun.Tests.Shared;
 
 namespace Lullabun.Engine.Tests.Platform;
 
 public sealed class WebRequestTests : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly LocalWebServer server = new();
     private readonly string root;
-    private readonly CancellationTokenSource stop = new();
     private int mainThreadCompletions;
 
     // Stands where a redirect to another kind of address points; nothing may ever connect to it.
@@ -16,111 +16,25 @@ public sealed class WebRequestTests : IDisposable
     public WebRequestTests()
     {
         otherScheme.Start();
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        root = $"http://127.0.0.1:{port}/";
-        listener.Prefixes.Add(root);
-        listener.Start();
-        _ = Task.Run(Serve);
+        root = server.root;
+        server.Page("hello.txt", "hello from the house", type: "text/plain");
+        server.Slow("slow.txt");
+        server.Page("small.png", Png(32, 32, 200), type: "image/png");
+        server.Page("wide.png", Png(20000, 20000, 200), type: "image/png");
+        server.Page("heavy.png", Png(64, 64, 300_000), type: "image/png");
+        server.Chunked("heavy-stream.png", Png(64, 64, 64 * 1024), 8, "image/png");
+        server.Redirect("to-hello", "hello.txt");
+        server.Redirect("to-file", "file:///etc/passwd");
+        server.Redirect("to-ftp", $"ftp://127.0.0.1:{((IPEndPoint)otherScheme.LocalEndpoint).Port}/");
+        server.Redirect("loop", "/loop");
+        server.Redirect("nowhere", null);
     }
 
     public void Dispose()
     {
-        stop.Cancel();
-        listener.Close();
+        server.Dispose();
         otherScheme.Stop();
         WebRequest.pictureDecoder = null;
-    }
-
-    private async Task Serve()
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            _ = Task.Run(() => Answer(context));
-        }
-    }
-
-    private async Task Answer(HttpListenerContext context)
-    {
-        var response = context.Response;
-        try
-        {
-            switch (context.Request.Url!.AbsolutePath)
-            {
-                case "/hello.txt":
-                    await Write(response, "text/plain", "hello from the house"u8.ToArray());
-                    break;
-                case "/slow.txt":
-                    await Task.Delay(3000, stop.Token);
-                    await Write(response, "text/plain", "too late"u8.ToArray());
-                    break;
-                case "/small.png":
-                    await Write(response, "image/png", Png(32, 32, 200));
-                    break;
-                case "/wide.png":
-                    await Write(response, "image/png", Png(20000, 20000, 200));
-                    break;
-                case "/heavy.png":
-                    await Write(response, "image/png", Png(64, 64, 300_000));
-                    break;
-                case "/heavy-stream.png":
-                    response.SendChunked = true;
-                    response.ContentType = "image/png";
-                    var chunk = Png(64, 64, 64 * 1024);
-                    for (var i = 0; i < 8; i++) await response.OutputStream.WriteAsync(chunk, stop.Token);
-                    response.Close();
-                    break;
-                case "/to-hello":
-                    Redirect(response, "hello.txt");
-                    break;
-                case "/to-file":
-                    Redirect(response, "file:///etc/passwd");
-                    break;
-                case "/to-ftp":
-                    Redirect(response, $"ftp://127.0.0.1:{((IPEndPoint)otherScheme.LocalEndpoint).Port}/");
-                    break;
-                case "/loop":
-                    Redirect(response, "/loop");
-                    break;
-                case "/nowhere":
-                    response.StatusCode = 302;
-                    response.Close();
-                    break;
-                default:
-                    response.StatusCode = 404;
-                    response.Close();
-                    break;
-            }
-        }
-        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or OperationCanceledException or IOException)
-        {
-        }
-    }
-
-    private static void Redirect(HttpListenerResponse response, string location)
-    {
-        response.StatusCode = 302;
-        response.RedirectLocation = location;
-        response.Close();
-    }
-
-    private static async Task Write(HttpListenerResponse response, string type, byte[] body)
-    {
-        response.ContentType = type;
-        response.ContentLength64 = body.Length;
-        await response.OutputStream.WriteAsync(body);
-        response.Close();
     }
 
     /// <summary>A PNG signature and header of the given size, padded to <paramref name="totalBytes"/>.</summary>
