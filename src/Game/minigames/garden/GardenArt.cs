@@ -1,0 +1,211 @@
+using Lullabun.Engine;
+using Lullabun.Game.Core.Art;
+using static Lullabun.Game.Minigames.Garden.ScriptableSeed;
+
+namespace Lullabun.Game.Minigames.Garden;
+
+/// <summary>The garden's pictures: each seed's packet (its button), its plant (the reward screen), the seed that falls
+/// into the hole, the sparkle and the water drop of the effects, the lock of a plot not yet bought and the banner.</summary>
+public static class GardenArt
+{
+    private const int S = 256;
+
+    private static VectorPaint Fill(string hex) => VectorPaint.Fill(Color.FromHex(hex));
+
+    /// <summary>A seed packet: a paper envelope in the plant's colour with the plant on its window.</summary>
+    public static Sprite? SeedPacket(SeedID id) => PictureCache.Get("SeedPacket" + id, S, S, p =>
+    {
+        var (paper, rim) = PacketColours(id);
+        p.RoundRect(34, 24, 188, 220, 26, VectorPaint.Fill(Palette.Shadow));
+        p.RoundRect(34, 14, 188, 220, 26, Fill(rim));
+        p.RoundRect(44, 24, 168, 200, 20, Fill(paper));
+        p.Path(new VectorPath().MoveTo(44, 48).LineTo(80, 24).LineTo(176, 24).LineTo(212, 48).Close(), Fill(rim));
+        p.Circle(128, 132, 78, VectorPaint.Fill(Color.white.WithAlpha(0.9f)));
+        p.Save(new Vector2(128 - 128 * 0.62f, 132 - 128 * 0.62f), 0f, 0.62f);
+        DrawPlant(p, id);
+        p.Restore();
+    });
+
+    /// <summary>The ripe plant on its own, for the reward screen.</summary>
+    public static Sprite? Plant(SeedID id) => PictureCache.Get("PlantPicture" + id, S, S, p => DrawPlant(p, id));
+
+    /// <summary>The seed itself: a small brown drop, a flat cream seed for the pumpkin.</summary>
+    public static Sprite? Seed(SeedID id) => PictureCache.Get(id == SeedID.PUMPKIN ? "SeedPale" : "SeedBrown", 64, 64, p =>
+    {
+        var body = id == SeedID.PUMPKIN ? "#F4E3B5" : "#8B5A2B";
+        p.Ellipse(32, 36, 18, 24, VectorPaint.Fill(Palette.Shadow));
+        p.Path(new VectorPath().MoveTo(32, 6).QuadTo(54, 30, 46, 46).QuadTo(32, 62, 18, 46).QuadTo(10, 30, 32, 6).Close(), Fill(body));
+        p.Ellipse(26, 34, 5, 9, VectorPaint.Fill(Color.white.WithAlpha(0.45f)));
+    });
+
+    public static Sprite? Sparkle() => PictureCache.Get("GardenSparkle", 64, 64, p =>
+    {
+        p.Circle(32, 32, 14, VectorPaint.Fill(Color.white.WithAlpha(0.35f)));
+        p.Star(32, 32, 30, 8, VectorPaint.Fill(Color.white), 4);
+    });
+
+    public static Sprite? Drop() => PictureCache.Get("WaterDrop", 64, 64, p =>
+    {
+        p.Path(new VectorPath().MoveTo(32, 4).QuadTo(54, 34, 50, 44).QuadTo(44, 60, 32, 60).QuadTo(20, 60, 14, 44).QuadTo(10, 34, 32, 4).Close(), Fill("#6FB7F0"));
+        p.Ellipse(26, 42, 5, 8, VectorPaint.Fill(Color.white.WithAlpha(0.6f)));
+    });
+
+    /// <summary>The banner behind the plot messages: a soft ribbon.</summary>
+    public static Sprite? Banner() => PictureCache.Get("GardenBanner", 512, 160, p =>
+    {
+        p.RoundRect(8, 20, 496, 132, 60, VectorPaint.Fill(Palette.Shadow));
+        p.RoundRect(8, 8, 496, 132, 60, Fill("#6CC58C"));
+        p.RoundRect(20, 18, 472, 104, 50, VectorPaint.Fill(Palette.Mint));
+    }, new Vector4(70, 70, 70, 70));
+
+    /// <summary>The countdown's pill: a small white pill with a clock face at its left.</summary>
+    public static Sprite? TimerPill() => PictureCache.Get("GardenTimerPill", 256, 96, p =>
+    {
+        p.RoundRect(4, 10, 248, 82, 40, VectorPaint.Fill(Palette.Shadow));
+        p.RoundRect(4, 4, 248, 82, 40, VectorPaint.Fill(Color.white));
+        p.Circle(44, 45, 28, Fill("#A7D8F5"));
+        p.Circle(44, 45, 22, VectorPaint.Fill(Color.white));
+        p.Line(44, 45, 44, 29, Palette.Ink, 5);
+        p.Line(44, 45, 56, 49, Palette.Ink, 5);
+    }, new Vector4(90, 40, 40, 40));
+
+    private static (string paper, string rim) PacketColours(SeedID id) => id switch
+    {
+        SeedID.ROSE => ("#FFE1E6", "#E8505B"),
+        SeedID.DAISY => ("#FFF7D6", "#F2C94C"),
+        SeedID.TULIP => ("#FFE3F0", "#FF7FB0"),
+        SeedID.BLUE_FLOWER => ("#E3EEFF", "#5B8BE8"),
+        SeedID.TURNIP => ("#F1E6FF", "#9C6BD1"),
+        SeedID.CARROT => ("#FFEBD6", "#F08A24"),
+        SeedID.BRUSSEL => ("#E6F6DF", "#5DAA4E"),
+        SeedID.CAULFLOWER => ("#F4F4EC", "#8CBF6A"),
+        _ => ("#FFEBD0", "#E8862B"),
+    };
+
+    /// <summary>Paints the ripe plant of <paramref name="id"/> in a 256 × 256 box, standing on a little mound of soil.</summary>
+    public static void DrawPlant(SpritePainter p, SeedID id)
+    {
+        p.Ellipse(128, 224, 88, 20, VectorPaint.Fill(Palette.Shadow));
+        p.Ellipse(128, 216, 80, 22, Fill("#9A6A43"));
+        switch (id)
+        {
+            case SeedID.ROSE: Rose(p); break;
+            case SeedID.DAISY: Daisy(p); break;
+            case SeedID.TULIP: Tulip(p); break;
+            case SeedID.BLUE_FLOWER: Bluebell(p); break;
+            case SeedID.TURNIP: Root(p, "#F6F0FA", "#9C4FC9", false); break;
+            case SeedID.CARROT: Root(p, "#F08A24", "#F08A24", true); break;
+            case SeedID.BRUSSEL: Brussels(p); break;
+            case SeedID.CAULFLOWER: Cauliflower(p); break;
+            default: Pumpkin(p); break;
+        }
+    }
+
+    private static void Stem(SpritePainter p, float x0, float y0, float x1, float y1) => p.Line(x0, y0, x1, y1, Color.FromHex("#4E9A45"), 10);
+
+    private static void Leaf(SpritePainter p, float x, float y, float dx, float dy, string hex = "#6CC04A")
+    {
+        var path = new VectorPath().MoveTo(x, y).QuadTo(x + dx * 0.5f - dy * 0.4f, y + dy * 0.5f + dx * 0.4f, x + dx, y + dy)
+            .QuadTo(x + dx * 0.5f + dy * 0.4f, y + dy * 0.5f - dx * 0.4f, x, y).Close();
+        p.Path(path, Fill(hex));
+    }
+
+    private static void Rose(SpritePainter p)
+    {
+        Stem(p, 128, 214, 128, 110);
+        Leaf(p, 128, 170, -46, -20);
+        Leaf(p, 128, 150, 46, -24);
+        p.Circle(128, 86, 50, Fill("#C8283A"));
+        p.Circle(128, 84, 38, Fill("#E8505B"));
+        p.Path(new VectorPath().MoveTo(100, 86).QuadTo(128, 50, 156, 86), VectorPaint.Stroke(Color.FromHex("#B01E30"), 6));
+        p.Path(new VectorPath().MoveTo(112, 92).QuadTo(128, 66, 144, 92), VectorPaint.Stroke(Color.FromHex("#B01E30"), 5));
+        p.Circle(128, 80, 10, Fill("#B01E30"));
+    }
+
+    private static void Daisy(SpritePainter p)
+    {
+        foreach (var (x, y, r) in new[] { (92f, 110f, 34f), (168f, 96f, 38f) })
+        {
+            Stem(p, x, 214, x, y);
+            for (var i = 0; i < 10; i++)
+            {
+                var a = i * MathF.PI / 5f;
+                p.Ellipse(x + MathF.Cos(a) * r * 0.62f, y + MathF.Sin(a) * r * 0.62f, r * 0.36f, r * 0.36f, VectorPaint.Fill(Color.white));
+            }
+            p.Circle(x, y, r * 0.36f, Fill("#FFC93C"));
+        }
+        Leaf(p, 92, 180, 40, -16);
+        Leaf(p, 168, 170, -40, -18);
+    }
+
+    private static void Tulip(SpritePainter p)
+    {
+        foreach (var (x, y, hex) in new[] { (96f, 96f, "#FF5C8A"), (160f, 80f, "#E8505B") })
+        {
+            Stem(p, x, 214, x, y + 20);
+            var cup = new VectorPath().MoveTo(x - 32, y - 24).LineTo(x - 16, y - 6).LineTo(x, y - 30).LineTo(x + 16, y - 6).LineTo(x + 32, y - 24)
+                .QuadTo(x + 36, y + 30, x, y + 34).QuadTo(x - 36, y + 30, x - 32, y - 24).Close();
+            p.Path(cup, Fill(hex));
+        }
+        Leaf(p, 96, 200, -30, -70, "#5DB04A");
+        Leaf(p, 160, 200, 30, -70, "#5DB04A");
+    }
+
+    private static void Bluebell(SpritePainter p)
+    {
+        p.Path(new VectorPath().MoveTo(100, 214).QuadTo(96, 60, 190, 70), VectorPaint.Stroke(Color.FromHex("#4E9A45"), 9));
+        foreach (var (x, y) in new[] { (122f, 98f), (152f, 82f), (182f, 84f), (110f, 136f) })
+        {
+            p.Line(x, y - 14, x, y, Color.FromHex("#4E9A45"), 5);
+            var bell = new VectorPath().MoveTo(x - 14, y).QuadTo(x, y - 12, x + 14, y).LineTo(x + 20, y + 30).LineTo(x + 10, y + 24)
+                .LineTo(x, y + 32).LineTo(x - 10, y + 24).LineTo(x - 20, y + 30).Close();
+            p.Path(bell, Fill("#5B8BE8"));
+        }
+        Leaf(p, 100, 200, -50, -40);
+    }
+
+    private static void Root(SpritePainter p, string body, string top, bool carrot)
+    {
+        for (var i = -2; i <= 2; i++) Leaf(p, 128 + i * 6, 130, i * 26, -90 + Math.Abs(i) * 14, i % 2 == 0 ? "#5DB04A" : "#7CCB5E");
+        if (carrot)
+        {
+            p.Path(new VectorPath().MoveTo(92, 130).QuadTo(128, 118, 164, 130).LineTo(132, 232).QuadTo(128, 238, 124, 232).Close(), Fill(body));
+            foreach (var y in new[] { 156f, 180f, 204f }) p.Line(116 + (y - 150) * 0.15f, y, 132, y + 4, Color.FromHex("#C86A14"), 4);
+            return;
+        }
+        p.Circle(128, 176, 52, Fill(body));
+        p.Path(new VectorPath().MoveTo(76, 170).QuadTo(128, 100, 180, 170).QuadTo(128, 150, 76, 170).Close(), Fill(top));
+        p.Line(128, 226, 128, 240, Color.FromHex("#D8CFE0"), 4);
+    }
+
+    private static void Brussels(SpritePainter p)
+    {
+        p.RoundRect(118, 40, 20, 178, 10, Fill("#8CBF6A"));
+        for (var row = 0; row < 5; row++)
+            for (var side = -1; side <= 1; side += 2)
+                p.Circle(128 + side * 26, 60 + row * 34 + (side > 0 ? 16 : 0), 17, Fill(row % 2 == 0 ? "#5DAA4E" : "#74C05E"));
+        Leaf(p, 128, 44, -40, -26);
+        Leaf(p, 128, 44, 40, -26);
+    }
+
+    private static void Cauliflower(SpritePainter p)
+    {
+        Leaf(p, 128, 200, -90, -30, "#4E9A45");
+        Leaf(p, 128, 200, 90, -30, "#4E9A45");
+        Leaf(p, 128, 200, -50, -90, "#5DB04A");
+        Leaf(p, 128, 200, 50, -90, "#5DB04A");
+        foreach (var (x, y, r) in new[] { (128f, 130f, 44f), (96f, 146f, 30f), (160f, 146f, 30f), (110f, 112f, 28f), (148f, 112f, 28f) })
+            p.Circle(x, y, r, Fill("#FBF6E4"));
+        foreach (var (x, y) in new[] { (118f, 126f), (140f, 136f), (100f, 150f), (158f, 150f) }) p.Circle(x, y, 8, Fill("#EDE3C4"));
+    }
+
+    private static void Pumpkin(SpritePainter p)
+    {
+        p.Ellipse(128, 160, 96, 64, Fill("#E8862B"));
+        p.Ellipse(128, 160, 62, 64, Fill("#F49A3C"));
+        p.Ellipse(128, 160, 28, 62, Fill("#FFAE52"));
+        p.RoundRect(118, 84, 20, 34, 8, Fill("#6B8E3A"));
+        p.Path(new VectorPath().MoveTo(138, 92).QuadTo(176, 70, 190, 96), VectorPaint.Stroke(Color.FromHex("#5DB04A"), 6));
+        Leaf(p, 120, 100, -56, -10);
+    }
+}
