@@ -19,7 +19,7 @@ public static class GardenPlotBuilder
 
     private static Mesh MoundMesh()
     {
-        var earth = Color.FromHex("#8A5A36");
+        var earth = Color.FromHex("#B07A4C");
         return FurnitureShapes.Combine("Mound",
             new ShapePart(MeshFactory.Sphere(0.5f, 20, 10), Vector3.Zero, new Vector3(1.3f, 0.42f, 1.1f), earth),
             new ShapePart(MeshFactory.Sphere(0.5f, 10, 6), new Vector3(-0.45f, 0.02f, 0.3f), new Vector3(0.3f, 0.14f, 0.26f), earth),
@@ -43,7 +43,8 @@ public static class GardenPlotBuilder
         mound.localScale = Vector3.Zero;
         mound.gameObject.SetActive(false);
 
-        Node(plot.transform, "Plant holder", new Vector3(0f, SoilTop, 0f));
+        // The plants are modelled a little small; the holder brings them up to the plot's size.
+        Node(plot.transform, "Plant holder", new Vector3(0f, SoilTop, 0f)).localScale = new Vector3(1.5f);
 
         var planter = Node(plot.transform, "Planter", Vector3.Zero);
         Draw(planter, Planter(), wood!);
@@ -88,6 +89,7 @@ public static class GardenPlotBuilder
             new ShapePart(MeshFactory.RoundedBox(new Vector3(0.5f, 0.66f, 0.12f), 0.05f, 2), Vector3.Zero, Color.FromHex("#FFB8D2")),
             new ShapePart(MeshFactory.RoundedBox(new Vector3(0.52f, 0.16f, 0.14f), 0.04f, 2), new Vector3(0f, 0.3f, 0f), Color.FromHex("#FF7FB0")),
             new ShapePart(MeshFactory.Sphere(0.5f, 12, 8), new Vector3(0f, -0.04f, -0.07f), new Vector3(0.26f, 0.26f, 0.04f), Color.FromHex("#6CC04A"))), wood!);
+        packet.localScale = new Vector3(1.8f);
         var seed = Node(root, SeedAnimations.Seed, Vector3.Zero);
         seed.gameObject.AddComponent<SpriteRenderer>();
         var shade = Node(root, SeedAnimations.Shadow, new Vector3(0f, SoilTop + 0.02f, 0f));
@@ -114,7 +116,7 @@ public static class GardenPlotBuilder
             new ShapePart(MeshFactory.RoundedBox(new Vector3(Width, 0.36f, 0.22f), 0.06f, 2), new Vector3(0f, 0.2f, Depth / 2f), plank),
             new ShapePart(MeshFactory.RoundedBox(new Vector3(0.22f, 0.36f, Depth), 0.06f, 2), new Vector3(-Width / 2f, 0.2f, 0f), dark),
             new ShapePart(MeshFactory.RoundedBox(new Vector3(0.22f, 0.36f, Depth), 0.06f, 2), new Vector3(Width / 2f, 0.2f, 0f), dark),
-            new ShapePart(MeshFactory.RoundedBox(new Vector3(Width - 0.1f, 0.3f, Depth - 0.1f), 0.05f, 1), new Vector3(0f, 0.26f, 0f), Color.FromHex("#7A4E2E")),
+            new ShapePart(MeshFactory.RoundedBox(new Vector3(Width - 0.1f, 0.3f, Depth - 0.1f), 0.05f, 1), new Vector3(0f, 0.26f, 0f), Color.FromHex("#6E4529")),
             new ShapePart(MeshFactory.Sphere(0.5f, 8, 5), new Vector3(-0.9f, SoilTop - 0.02f, 0.55f), new Vector3(0.22f, 0.08f, 0.18f), Color.FromHex("#6B4428")),
             new ShapePart(MeshFactory.Sphere(0.5f, 8, 5), new Vector3(0.95f, SoilTop - 0.02f, -0.5f), new Vector3(0.26f, 0.08f, 0.2f), Color.FromHex("#6B4428")));
     }

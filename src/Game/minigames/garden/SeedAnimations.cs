@@ -30,7 +30,7 @@ public static class SeedAnimations
         .Rotation(Packet, (0f, new Vector3(0f, 0f, 0f)), (0.3f, new Vector3(0f, 0f, 10f)), (0.5f, new Vector3(0f, 0f, 120f)), (0.95f, new Vector3(0f, 0f, 120f)), (1.35f, Vector3.Zero))
         .Active(Seed, (0f, false), (0.38f, true), (1.2f, false))
         .Position(Seed, CurveInterpolation.Linear, (0.38f, new Vector3(0.3f, 1.8f, 0f)), (0.95f, new Vector3(0f, 0.42f, 0f)), (1.2f, new Vector3(0f, 0.3f, 0f)))
-        .Scale(Seed, (0.38f, new Vector3(0.5f)), (0.6f, new Vector3(0.9f)), (1.2f, new Vector3(0.6f)))
+        .Scale(Seed, (0.38f, new Vector3(0.9f)), (0.6f, new Vector3(1.5f)), (1.2f, new Vector3(1f)))
         .Active(Shadow, (0f, false), (0.5f, true), (1.2f, false))
         .Scale(Shadow, (0.5f, new Vector3(0.3f)), (0.95f, Vector3.One), (1.2f, new Vector3(0.5f)))
         .Active(Can, (0f, false));

@@ -29,7 +29,7 @@ public static class WateringScene
     {
         RoomArt.InstallPriceMarks();
         if (LayerMask.NameToLayer(GardeningController.SlotLayer) < 0) LayerMask.Define(SlotLayerNumber, GardeningController.SlotLayer);
-        var stage = RoomStage.Build(SceneNames.Watering, View, View, PetPosition, 200f, Color.FromHex("#CFEFFF"));
+        var stage = RoomStage.Build(SceneNames.Watering, View, View, PetPosition, 15f, Color.FromHex("#CFEFFF"));
         stage.pet.transform.localScale = new Vector3(0.8f);
 
         var seeds = GardenSeeds.Table();
