@@ -57,6 +57,8 @@ public static class GardenPlotBuilder
         var lockSign = Node(plot.transform, GardenSlot.LockName, Vector3.Zero);
         var lid = Node(lockSign, "Lid", new Vector3(0f, SoilTop + 0.06f, 0f));
         Draw(lid, Lid(), wood!);
+        // The whole lid takes the tap, not only the padlock.
+        Target(lid, new Vector3(Width, 0.3f, Depth));
         var sign = Node(lockSign, "Sign", new Vector3(0f, SoilTop + 0.1f, -0.2f));
         Draw(sign, Padlock(), lockMetal!);
         Target(sign, new Vector3(1.4f, 1.6f, 0.6f)).center = new Vector3(0f, 0.7f, 0f);

@@ -2,6 +2,7 @@ using Lullabun.Game.Core;
 using Lullabun.Game.Minigames.Garden;
 using Lullabun.Game.Rewards;
 using Lullabun.Game.Services.Ads;
+using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Tests.Support;
 
 namespace Lullabun.Game.Tests.Minigames.Garden;
@@ -49,6 +50,8 @@ public sealed class WateringRig : IDisposable
         Host.runtime.Start(GameScenes.LaunchScene(SceneNames.Watering));
         Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Watering && CustomInputManager.inputAllowed, 3), "the planting scene did not open");
         Controller = EngineObject.FindObjectOfType<GardeningController>()!;
+        SaveManager.SetData(SaveManager.BOOL_Data.ANALYTICS_ALLOWED, true);
+        AnalyticsManager.analyticsAllowed = true;
         Host.Step(2);
         return this;
     }
