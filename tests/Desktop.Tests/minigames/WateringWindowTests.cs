@@ -13,13 +13,13 @@ public sealed class WateringWindowTests : IClassFixture<XvfbDisplayFixture>
 
     // At 540 x 960: the first plot (its rose's flower, its soil), the second plot's lid, the daisy's seed packet, the
     // reward screen's star coin.
-    private const int PlotOneX = 145, PlotOneY = 400, RoseX = 145, RoseY = 300;
-    private const int PlotTwoX = 400, PlotTwoY = 395;
+    private const int PlotOneX = 150, PlotOneY = 410, RoseX = 150, RoseY = 292;
+    private const int PlotTwoX = 330, PlotTwoY = 395;
     private const int DaisyX = 170, DaisyY = 760;
     private const int CoinX = 160, CoinY = 645;
-    private static readonly (int r, int g, int b) RoseRed = (246, 80, 96);
+    private static readonly (int r, int g, int b) RoseRed = (210, 40, 60);
     private static readonly (int r, int g, int b) Lid = (243, 186, 143);
-    private static readonly (int r, int g, int b) OpenHole = (99, 62, 39);
+    private static readonly (int r, int g, int b) Soil = (120, 72, 46);
     private static readonly (int r, int g, int b) Gold = (255, 219, 122);
 
     [Fact]
@@ -54,8 +54,8 @@ public sealed class WateringWindowTests : IClassFixture<XvfbDisplayFixture>
         first.AssertAverageNear(RoseX, RoseY, 2, RoseRed, ColourTolerance.Lit, "the ripe rose's flower");
         first.AssertAverageNear(PlotTwoX, PlotTwoY, 3, Lid, ColourTolerance.Lit, "the second plot's lid");
         Screenshot.Load(reward).AssertAverageNear(CoinX, CoinY, 2, Gold, ColourTolerance.Interface, "the reward's star coin");
-        // The bought plot has opened its hole where the lid was.
-        Screenshot.Load(bought).AssertAverageNear(PlotTwoX - 7, PlotTwoY - 7, 3, OpenHole, ColourTolerance.Lit, "the second plot's open hole");
+        // The bought plot has lost its lid: its soil shows where the lid was.
+        Screenshot.Load(bought).AssertAverageNear(PlotTwoX, PlotTwoY, 3, Soil, ColourTolerance.Lit, "the second plot's soil");
         var last = Screenshot.Load(planted);
         var there = last.Average(RoseX, RoseY, 2);
         Assert.True(Math.Abs(there.r - RoseRed.r) + Math.Abs(there.g - RoseRed.g) > 60, $"the harvested rose is gone, but {there} is still rose red");

@@ -20,10 +20,10 @@ public static class GardenEffects
         main.loop = true;
         main.duration = 3.5f;
         main.startLifetime = new ParticleSystem.MinMaxCurve(1.2f, 1.8f);
-        main.startSpeed = new ParticleSystem.MinMaxCurve(0.6f, 1.4f);
+        main.startSpeed = new ParticleSystem.MinMaxCurve(0.1f, 0.4f);
         main.startSize = new ParticleSystem.MinMaxCurve(0.18f, 0.34f);
         main.startColor = new ParticleSystem.MinMaxGradient(Color.FromHex("#FFE066"), Color.white);
-        main.gravityModifier = -0.05f;
+        main.gravityModifier = -0.08f;
         ps.emission.rateOverTime = 14f;
         ps.shape.shapeType = ParticleSystemShapeType.Circle;
         ps.shape.radius = GardenSlot.RadiusForFlat;

@@ -138,16 +138,21 @@ public static class PlantModels
 
     private static void Bluebells(List<ShapePart> parts)
     {
-        Stem(parts, -0.2f, 0f, 1.2f, 8f);
-        parts.Add(new ShapePart(MeshFactory.Capsule(0.05f, 0.8f, 8, 2), new Vector3(0.12f, 1.2f, 0f), new Vector3(0f, 0f, -70f), Vector3.One, Green));
-        var bell = MeshFactory.Lathe([new(0.2f, 0f), new(0.16f, 0.08f), new(0.12f, 0.26f), new(0f, 0.3f)], 12);
-        foreach (var (x, y) in new[] { (-0.05f, 0.95f), (0.18f, 1.02f), (0.42f, 1.05f), (0.6f, 0.98f) })
+        Stem(parts, -0.3f, 0f, 1.1f, 6f);
+        // The stem arches over to the right and the bells hang from it, one under each bend.
+        parts.Add(new ShapePart(MeshFactory.Capsule(0.05f, 0.5f, 8, 2), new Vector3(-0.08f, 1.18f, 0f), new Vector3(0f, 0f, -55f), Vector3.One, Green));
+        parts.Add(new ShapePart(MeshFactory.Capsule(0.05f, 0.45f, 8, 2), new Vector3(0.28f, 1.1f, 0f), new Vector3(0f, 0f, -110f), Vector3.One, Green));
+        var bell = MeshFactory.Lathe([new(0.15f, 0f), new(0.12f, 0.06f), new(0.09f, 0.2f), new(0f, 0.24f)], 12);
+        var blues = new[] { Color.FromHex("#5B8BE8"), Color.FromHex("#7FA8F5") };
+        var at = new[] { (-0.22f, 1.1f), (0.02f, 1.2f), (0.24f, 1.12f), (0.44f, 0.96f) };
+        for (var i = 0; i < at.Length; i++)
         {
-            parts.Add(new ShapePart(MeshFactory.Cylinder(0.02f, 0.16f, 6), new Vector3(x, y + 0.18f, 0f), Green));
-            parts.Add(new ShapePart(bell, new Vector3(x, y - 0.18f, 0f), Color.FromHex("#5B8BE8")));
+            var (x, y) = at[i];
+            parts.Add(new ShapePart(MeshFactory.Cylinder(0.018f, 0.16f, 6), new Vector3(x, y - 0.08f, 0f), Green));
+            parts.Add(new ShapePart(bell, new Vector3(x, y - 0.4f, 0f), blues[i % 2]));
         }
-        Leaf(parts, new Vector3(-0.35f, 0.3f, 0f), 10f, 30f, Green, 1.3f);
-        Leaf(parts, new Vector3(0.05f, 0.3f, 0.1f), 160f, 30f, DarkGreen, 1.3f);
+        Leaf(parts, new Vector3(-0.45f, 0.3f, 0f), 10f, 30f, Green, 1.3f);
+        Leaf(parts, new Vector3(-0.15f, 0.3f, 0.1f), 160f, 30f, DarkGreen, 1.3f);
     }
 
     private static void Tuft(List<ShapePart> parts, float top, int count, Color colour)
@@ -176,15 +181,15 @@ public static class PlantModels
 
     private static void Brussels(List<ShapePart> parts)
     {
-        parts.Add(new ShapePart(MeshFactory.Cylinder(0.1f, 1.7f, 12), new Vector3(0f, 0.85f, 0f), Color.FromHex("#9CCB7A")));
-        for (var row = 0; row < 6; row++)
+        parts.Add(new ShapePart(MeshFactory.Cylinder(0.09f, 1.15f, 12), new Vector3(0f, 0.58f, 0f), Color.FromHex("#9CCB7A")));
+        for (var row = 0; row < 5; row++)
             for (var k = 0; k < 4; k++)
             {
                 var a = (k * 90f + row * 45f) * MathF.PI / 180f;
-                parts.Add(new ShapePart(Ball, new Vector3(MathF.Cos(a) * 0.16f, 0.3f + row * 0.22f, MathF.Sin(a) * 0.16f), new Vector3(0.2f),
+                parts.Add(new ShapePart(Ball, new Vector3(MathF.Cos(a) * 0.14f, 0.22f + row * 0.19f, MathF.Sin(a) * 0.14f), new Vector3(0.18f),
                     row % 2 == 0 ? Color.FromHex("#5DAA4E") : Color.FromHex("#74C05E")));
             }
-        Tuft(parts, 1.75f, 5, DarkGreen);
+        Tuft(parts, 1.18f, 5, DarkGreen);
     }
 
     private static void Cauliflower(List<ShapePart> parts)

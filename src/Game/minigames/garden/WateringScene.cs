@@ -15,7 +15,7 @@ public static class WateringScene
 {
     public const int SlotLayerNumber = 12;
 
-    public static readonly (Vector3 position, Vector3 lookAt) View = (new Vector3(0f, 15.2f, -12.6f), new Vector3(0f, 0.2f, 0.35f));
+    public static readonly (Vector3 position, Vector3 lookAt) View = (new Vector3(0f, 16.2f, -13.5f), new Vector3(0f, 0.2f, 0.35f));
 
     public static readonly Vector3[] PlotPositions =
     [
