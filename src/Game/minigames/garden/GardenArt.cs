@@ -115,11 +115,12 @@ public static class GardenArt
         Stem(p, 128, 214, 128, 110);
         Leaf(p, 128, 170, -46, -20);
         Leaf(p, 128, 150, 46, -24);
-        p.Circle(128, 86, 50, Fill("#C8283A"));
-        p.Circle(128, 84, 38, Fill("#E8505B"));
-        p.Path(new VectorPath().MoveTo(100, 86).QuadTo(128, 50, 156, 86), VectorPaint.Stroke(Color.FromHex("#B01E30"), 6));
-        p.Path(new VectorPath().MoveTo(112, 92).QuadTo(128, 66, 144, 92), VectorPaint.Stroke(Color.FromHex("#B01E30"), 5));
-        p.Circle(128, 80, 10, Fill("#B01E30"));
+        // Petals wrapped round a tight bud: three rings of cupped petals, darker to the heart.
+        foreach (var (dx, dy) in new[] { (-30f, 8f), (30f, 8f), (0f, 30f) }) p.Circle(128 + dx, 92 + dy, 30, Fill("#C8283A"));
+        p.Circle(128, 92, 40, Fill("#E8505B"));
+        foreach (var (dx, dy) in new[] { (-16f, -6f), (16f, -6f), (0f, 14f) }) p.Circle(128 + dx, 88 + dy, 20, Fill("#F06A74"));
+        p.Path(new VectorPath().MoveTo(110, 84).QuadTo(128, 64, 146, 84).QuadTo(128, 100, 118, 86), VectorPaint.Stroke(Color.FromHex("#B01E30"), 6));
+        p.Circle(130, 82, 7, Fill("#B01E30"));
     }
 
     private static void Daisy(SpritePainter p)

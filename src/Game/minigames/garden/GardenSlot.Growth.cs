@@ -65,6 +65,11 @@ public sealed partial class GardenSlot
 
     protected override void Update()
     {
+        if (slotState == SlotState.COLLECT)
+        {
+            Breathe();
+            return;
+        }
         if (slotState != SlotState.GROWING) return;
         previousPlantGrowingCounter = plantGrowingCounter;
         plantGrowingCounter = Math.Max(plantGrowingCounter + Time.deltaTime, 0);
@@ -88,6 +93,14 @@ public sealed partial class GardenSlot
             ShowCountdown(false);
             StartCoroutine(RipeningStep());
         }
+    }
+
+    /// <summary>A ripe plant sways gently, asking to be picked.</summary>
+    private void Breathe()
+    {
+        if (Holder is not { } holder) return;
+        var t = (float)Time.timeAsDouble * 2.6f + Row;
+        holder.localScale = holderScale * new Vector3(1f + 0.035f * MathF.Sin(t), 1f + 0.05f * MathF.Sin(t + 1.3f), 1f + 0.035f * MathF.Sin(t));
     }
 
     /// <summary>"2m 05s": the label changes once a second, so it is only rebuilt then.</summary>

@@ -120,6 +120,7 @@ public sealed partial class GardenSlot
         SaveManager.SetData(StateKey, nameof(SlotState.EMPTY));
         SaveManager.SaveData();
         ShowCollectCanvas();
+        if (Holder is { } rest) rest.localScale = holderScale;
         if (Holder is { childCount: > 0 } holder)
         {
             var plant = holder.GetChild(0);
@@ -133,6 +134,18 @@ public sealed partial class GardenSlot
         plantGrowingCounter = 0;
         SaveManager.SetData(StateKey, nameof(SlotState.EMPTY));
         SaveManager.SaveData();
+    }
+
+    /// <summary>Answers a tap on a plot that has nothing to harvest: the plant (or the soil) gives a little hop and a rustle.</summary>
+    public void Wiggle()
+    {
+        if (slotState is not (SlotState.EMPTY or SlotState.GROWING)) return;
+        AudioManager.PlaySound(SoundID.DIRT, false);
+        if (sparksParticleSystem != null && slotState == SlotState.EMPTY) sparksParticleSystem.Emit(8);
+        var target = Holder is { childCount: > 0 } holder ? holder : Mound is { } mound && mound.gameObject.activeSelf ? mound : null;
+        if (target is null) return;
+        var rest = target == Holder ? holderScale : Vector3.One;
+        StartCoroutine(CustomTween.Play(0.3f, t => target.localScale = rest * (1f + 0.18f * MathF.Sin(t * MathF.PI))));
     }
 
     /// <summary>Pays the harvest and opens the coin reward screen with the plant's picture.</summary>

@@ -62,6 +62,7 @@ public sealed partial class GardenSlot : Behaviour
     public GameObject? priceTag;
 
     private Text? timerText;
+    private Vector3 holderScale = Vector3.One;
     private int shownSeconds = -1;
 
     /// <summary>The plot's number in the store's tables (0 to 3).</summary>
@@ -82,6 +83,7 @@ public sealed partial class GardenSlot : Behaviour
     {
         var purchased = SaveManager.GetData(PurchasedKey);
         buySignObj = transform.Find(LockName)?.gameObject;
+        if (Holder is { } holder) holderScale = holder.localScale;
         sparksParticleSystem = Sparks;
         holeSprite = transform.Find(HoleName);
         slotState = SlotState.CLOSED;

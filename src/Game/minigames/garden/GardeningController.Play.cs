@@ -91,7 +91,11 @@ public sealed partial class GardeningController
             collectedSeeds[plot.seedID] = true;
             FinalRewardCoinsScreen.SetInfoText(TraductionID.NEW_PLANT_DISCOVERED, name);
         }
-        if (plot.slotState != GardenSlot.SlotState.COLLECT) return;
+        if (plot.slotState != GardenSlot.SlotState.COLLECT)
+        {
+            plot.Wiggle();
+            return;
+        }
         CustomInputManager.inputAllowed = false;
         HideBanner();
         experienceGained += plot.Collect();
