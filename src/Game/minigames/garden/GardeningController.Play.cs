@@ -30,6 +30,7 @@ public sealed partial class GardeningController
         if (!MayAct() || seedScriptable?.seeds is not { } rows || (uint)row >= (uint)rows.Count || rows[row] is not { } seed) return;
         if (FirstEmpty() is null)
         {
+            AudioManager.PlaySound(SoundID.UI_CANT_PURCHASE_ITEM, false);
             ShowBanner(TraductionID.NO_SLOT_AVAILABLE, slotTweens);
             return;
         }

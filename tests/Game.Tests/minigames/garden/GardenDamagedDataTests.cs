@@ -47,6 +47,17 @@ public sealed class GardenDamagedDataTests
     }
 
     [Fact]
+    public void LooksOutOfRangeDressTheGardenInItsFirstLooks()
+    {
+        using var rig = new WateringRig().StoredInt("GARDEN_FENCE", 99).StoredInt("GARDEN_WALL", -3).StoredInt("GARDEN_WATERING_CAN", 7).Open();
+        Assert.Same(rig.Controller.fenceScriptableFurniture!.Get(0)!.mat, rig.Controller.fenceMeshRenderer!.material);
+        Assert.Same(rig.Controller.wallScriptableFurniture!.Get(0)!.mat, rig.Controller.wallMeshRenderer!.material);
+        rig.TapSeed(0);
+        rig.Wait(6);
+        Assert.Equal(1, rig.Sounds("WATERING_CAN_DISAPPEARS"));
+    }
+
+    [Fact]
     public void ABrokenSeedTableIsReportedAndSkipped()
     {
         using var host = new HeadlessHost();

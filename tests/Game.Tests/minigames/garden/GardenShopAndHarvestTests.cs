@@ -72,6 +72,7 @@ public sealed class GardenShopAndHarvestTests
         rig.TapSeed(2);
         Assert.Equal(60, rig.Coins);
         Assert.Equal("No free plot!", rig.Banner);
+        Assert.Equal(1, rig.Sounds("UI_CANT_PURCHASE_ITEM"));
         Assert.True(SaveManager.GetData(SaveManager.BOOL_Data.SEED_2_PURCHASED));
         Assert.False(SaveManager.GetData(SaveManager.BOOL_Data.SEED_3_PURCHASED));
         rig.Plot(0).Plant(ScriptableSeed.SeedID.ROSE);
