@@ -36,6 +36,7 @@ public sealed partial class GardenSlot
         plantGrowingTime = timeToGrow;
         plantGrowingCounter = Math.Max(timeToGrow - remaining, 0);
         previousPlantGrowingCounter = plantGrowingCounter;
+        Stamped();
         ShowCountdown(true);
         var hole = Hole;
         if (remaining <= timeToGrow / 2)
@@ -77,6 +78,8 @@ public sealed partial class GardenSlot
         ShowSecondsLeft(secondsLeft);
         if (Math.Round(previousPlantGrowingCounter) != Math.Round(plantGrowingCounter))
         {
+            CatchUpWithTheClock();
+            secondsLeft = (int)Math.Round(Math.Max(plantGrowingTime - plantGrowingCounter, 0));
             SaveManager.SetData(RemainingKey, GardenClock.WholeSeconds(secondsLeft));
             SaveManager.SetData(TimeKey, GardenClock.Stamp());
             SaveManager.SaveData();
@@ -93,6 +96,28 @@ public sealed partial class GardenSlot
             ShowCountdown(false);
             StartCoroutine(RipeningStep());
         }
+    }
+
+    /// <summary>
+    /// Frames count at most a third of a second each, so a computer that slept or a clock moved forward while the game ran
+    /// would otherwise lose that time for good at the next save. When the wall clock has run ahead of the frames since
+    /// the last save, the plant grows by the difference, as it would have across a restart; a clock set back is ignored.
+    /// </summary>
+    private void CatchUpWithTheClock()
+    {
+        var now = DeviceInfo.UtcNow;
+        if (stampedAt is { } then)
+        {
+            var ahead = (now - then).TotalSeconds - (plantGrowingCounter - stampedCounter);
+            if (ahead > CatchUpSeconds) plantGrowingCounter += ahead;
+        }
+        Stamped(now);
+    }
+
+    private void Stamped(DateTime? at = null)
+    {
+        stampedAt = at ?? DeviceInfo.UtcNow;
+        stampedCounter = plantGrowingCounter;
     }
 
     /// <summary>A ripe plant sways gently, asking to be picked.</summary>

@@ -62,6 +62,11 @@ public sealed partial class GardenSlot : Behaviour
     public GameObject? priceTag;
 
     private Text? timerText;
+
+    // The wall clock and the growth count at the last save, to notice time the frames did not count.
+    private DateTime? stampedAt;
+    private double stampedCounter;
+    private const double CatchUpSeconds = 2;
     private Vector3 holderScale = Vector3.One;
     private int shownSeconds = -1;
 
@@ -215,6 +220,7 @@ public sealed partial class GardenSlot : Behaviour
         plantGrowingCounter = 0;
         previousPlantGrowingCounter = 0;
         hasChangedOfPhase = false;
+        Stamped();
         ShowCountdown(true);
         if (seedSpriteRenderer != null) seedSpriteRenderer.sprite = seed.seedSprite;
         StartCoroutine(PlantingAnimation());

@@ -171,6 +171,33 @@ public sealed class GardenGrowthTests
         Assert.Equal(80, rig.Coins);
     }
 
+    [Fact]
+    public void TimeTheFramesMissedWhileTheGameRanIsCaughtUpAndAClockSetBackIsIgnored()
+    {
+        using var rig = Growing("1700", "");
+        rig.Stored(("SLOT_1_PREVIOUS_TIME_VALUE", StampBefore(rig, 0))).Open();
+        var plot = rig.Plot(0);
+        var start = plot.plantGrowingCounter;
+
+        // The computer slept for ten minutes: the frames counted almost nothing, the wall clock did.
+        rig.now = rig.now.AddMinutes(10);
+        rig.Wait(1.5);
+        Assert.InRange(plot.plantGrowingCounter - start, 600, 603);
+
+        // The clock set back an hour while playing changes nothing but the stamp.
+        var before = plot.plantGrowingCounter;
+        rig.now = rig.now.AddHours(-1);
+        rig.Wait(2);
+        Assert.InRange(plot.plantGrowingCounter - before, 1.9, 2.1);
+
+        // Forward again by a day: the pumpkin ripens on the spot, once.
+        rig.now = rig.now.AddDays(1);
+        rig.Wait(2);
+        Assert.Equal(SlotState.COLLECT, plot.slotState);
+        Assert.Equal("COLLECT", rig.Saved("SLOT_1_STATE"));
+        Assert.Equal(1, plot.transform.GetChild(2).childCount);
+    }
+
     [Theory]
     [InlineData(0, "0m 00s")]
     [InlineData(59, "0m 59s")]

@@ -69,8 +69,12 @@ public sealed class WateringRig : IDisposable
     /// <summary>Game time and wall time pass together, as while the child watches.</summary>
     public void Wait(double seconds)
     {
-        now = now.AddSeconds(seconds);
-        Host.Run(seconds);
+        var frames = Math.Max(1, (int)Math.Round(seconds / Host.frameSeconds));
+        for (var i = 0; i < frames; i++)
+        {
+            now = now.AddSeconds(Host.frameSeconds);
+            Host.Step();
+        }
     }
 
     public void TapSeed(int row)
