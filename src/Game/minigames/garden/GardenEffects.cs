@@ -40,10 +40,10 @@ public static class GardenEffects
         main.duration = 2f;
         main.startLifetime = new ParticleSystem.MinMaxCurve(0.6f, 1.1f);
         main.startSpeed = new ParticleSystem.MinMaxCurve(1.5f, 3f);
-        main.startSize = new ParticleSystem.MinMaxCurve(0.16f, 0.3f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.3f, 0.55f);
         main.startColor = new ParticleSystem.MinMaxGradient(Palette.Pink, Palette.Lemon);
-        ps.emission.rateOverTime = 12f;
-        ps.emission.SetBursts([new ParticleSystem.Burst(0f, 16)]);
+        ps.emission.rateOverTime = 14f;
+        ps.emission.SetBursts([new ParticleSystem.Burst(0f, 24)]);
         ps.shape.shapeType = ParticleSystemShapeType.Hemisphere;
         ps.shape.radius = GardenSlot.RadiusForFlat;
         ps.shape.rotation = new Vector3(-90f, 0f, 0f);

@@ -129,25 +129,6 @@ public sealed partial class GardenSlot : Behaviour
 
     public SlotState GetSlotState() => slotState;
 
-    /// <summary>The state a bought plot opens in. A bought plot is never locked again, and a plant the seed table does not
-    /// know cannot grow or pay, so both open as an empty plot.</summary>
-    private SlotState StoredState()
-    {
-        var state = GetSlotStateByString(SaveManager.GetData(StateKey));
-        if (state == SlotState.CLOSED)
-        {
-            LogManager.Log(slotID + " is bought but was stored as CLOSED; it opens empty", LogManager.LogType.WARNING);
-            return SlotState.EMPTY;
-        }
-        if (state is SlotState.GROWING or SlotState.COLLECT && !dSeeds.ContainsKey(seedID))
-        {
-            LogManager.Log(slotID + " holds " + seedID + ", which the seed table does not know; it opens empty", LogManager.LogType.WARNING);
-            SaveManager.SetData(StateKey, nameof(SlotState.EMPTY));
-            return SlotState.EMPTY;
-        }
-        return state;
-    }
-
     /// <summary>Enters <paramref name="state"/> with its visuals; every state but CLOSED takes the lock sign away.</summary>
     public void SetSlotState(SlotState state)
     {
@@ -244,25 +225,6 @@ public sealed partial class GardenSlot : Behaviour
 
     /// <summary>The name of the current seed, or the first seed's name when the table does not know it.</summary>
     public TraductionID GetSeedName() => dSeeds.TryGetValue(seedID, out var seed) ? seed.nameID : TraductionID.SEED_1_NAME;
-
-    /// <summary>The stored state name; empty or unknown text reads as EMPTY.</summary>
-    public static SlotState GetSlotStateByString(string? text) => text switch
-    {
-        nameof(SlotState.GROWING) => SlotState.GROWING,
-        nameof(SlotState.COLLECT) => SlotState.COLLECT,
-        nameof(SlotState.CLOSED) => SlotState.CLOSED,
-        _ => SlotState.EMPTY,
-    };
-
-    /// <summary>The stored seed name, matched exactly; empty or unknown text reads as NONE.</summary>
-    public static SeedID GetSeedIDByString(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return SeedID.NONE;
-        var ids = Enum.GetValues<SeedID>();
-        for (var i = 0; i < ids.Length; i++)
-            if (string.Equals(ids[i].ToString(), text, StringComparison.Ordinal)) return ids[i];
-        return SeedID.NONE;
-    }
 
     /// <summary>A growth time the plot can count with: a negative or not finite one in the table counts as none.</summary>
     private static double GrowthTime(Seed seed) => double.IsFinite(seed.timeToGrow) && seed.timeToGrow > 0 ? seed.timeToGrow : 0;

@@ -62,7 +62,12 @@ public sealed class GardenDamagedDataTests
     {
         using var host = new HeadlessHost();
         GameHost.Service<LogManager>();
-        GardenSlot Plot(ScriptableSeed? table) => new GameObject("Plot").AddComponent<GardenSlot>().With(s => s.scptSeeds = table);
+        static GardenSlot Plot(ScriptableSeed? table)
+        {
+            var plot = new GameObject("Plot").AddComponent<GardenSlot>();
+            plot.scptSeeds = table;
+            return plot;
+        }
         var rose = new Seed { seedID = SeedID.ROSE, nameID = TraductionID.SEED_1_NAME, timeToGrow = 5 };
         var plots = new[]
         {
@@ -84,14 +89,5 @@ public sealed class GardenDamagedDataTests
         Assert.Equal(TraductionID.SEED_1_NAME, plots[0].GetSeedName());
         plots[0].Plant(SeedID.PUMPKIN);
         Assert.Equal(SlotState.CLOSED, plots[0].slotState);
-    }
-}
-
-internal static class ObjectSetup
-{
-    public static T With<T>(this T value, Action<T> set)
-    {
-        set(value);
-        return value;
     }
 }
