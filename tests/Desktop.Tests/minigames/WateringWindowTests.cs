@@ -18,6 +18,9 @@ public sealed class WateringWindowTests : IClassFixture<XvfbDisplayFixture>
     private const int DaisyX = 170, DaisyY = 760;
     private const int CoinX = 160, CoinY = 645;
     private static readonly (int r, int g, int b) RoseRed = (210, 40, 60);
+
+    // The rose's petals run from deep to light red under the toon light.
+    private const int RoseTolerance = 40;
     private static readonly (int r, int g, int b) Lid = (243, 186, 143);
     private static readonly (int r, int g, int b) Soil = (120, 72, 46);
     private static readonly (int r, int g, int b) Gold = (255, 219, 122);
@@ -51,14 +54,21 @@ public sealed class WateringWindowTests : IClassFixture<XvfbDisplayFixture>
         var result = await game;
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
         var first = Screenshot.Load(ripe);
-        first.AssertAverageNear(RoseX, RoseY, 2, RoseRed, ColourTolerance.Lit, "the ripe rose's flower");
+        // The rose's flower, counted over its head so that its twinkles may cover a few points: about 40% when it stands there.
+        var roseHead = (RoseX - 30, RoseY - 22, RoseX + 30, RoseY + 20);
+        var red = first.Count(roseHead, RoseRed, RoseTolerance, 2);
+        Assert.True(red > 630 / 5, $"only {red} of 630 points of the ripe rose's head are rose red");
         first.AssertAverageNear(PlotTwoX, PlotTwoY, 3, Lid, ColourTolerance.Lit, "the second plot's lid");
         Screenshot.Load(reward).AssertAverageNear(CoinX, CoinY, 2, Gold, ColourTolerance.Interface, "the reward's star coin");
-        // The bought plot has lost its lid: its soil shows where the lid was.
-        Screenshot.Load(bought).AssertAverageNear(PlotTwoX, PlotTwoY, 3, Soil, ColourTolerance.Lit, "the second plot's soil");
+        // The bought plot has lost its lid: its soil shows where the lid was. Counted over the lid's area, so that the
+        // sparks of the opening hole may cover a few points.
+        var lidArea = (PlotTwoX - 30, PlotTwoY - 45, PlotTwoX + 140, PlotTwoY + 15);
+        Assert.True(first.Count(lidArea, Soil, ColourTolerance.Lit, 2) < 100, "the second plot shows soil before it is bought");
+        var soil = Screenshot.Load(bought).Count(lidArea, Soil, ColourTolerance.Lit, 2);
+        Assert.True(soil > 85 * 30 / 2, $"only {soil} of {85 * 30} points of the bought plot are soil");
         var last = Screenshot.Load(planted);
-        var there = last.Average(RoseX, RoseY, 2);
-        Assert.True(Math.Abs(there.r - RoseRed.r) + Math.Abs(there.g - RoseRed.g) > 60, $"the harvested rose is gone, but {there} is still rose red");
+        var left = last.Count(roseHead, RoseRed, RoseTolerance, 2);
+        Assert.True(left < 630 / 50, $"the harvested rose is gone, but {left} points of its head are still rose red");
 
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
         var root = prefs.RootElement;
