@@ -28,6 +28,7 @@ public static class GameScenes
     private static Action BuilderOf(string scene) => scene switch
     {
         SceneNames.Entrance => EntranceScene.Build,
+        SceneNames.Watering => Minigames.Garden.WateringScene.Build,
         _ => PlaceholderScenes.Builder(scene),
     };
 

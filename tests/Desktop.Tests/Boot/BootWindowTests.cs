@@ -58,8 +58,8 @@ public sealed class BootWindowTests : IClassFixture<XvfbDisplayFixture>
             dataDir: Path.Combine(folder, "data"));
         Assert.True(result.exitCode == 0, result.stderr);
 
-        // No splash first: the activity's sky-blue placeholder is up within the first second.
-        Screenshot.Load(shot).AssertNear(10, 950, (167, 216, 245), ColourTolerance.Flat, "watering placeholder");
+        // No splash first: the planting scene, with the wooden lid of its second plot, is up within the first second.
+        Screenshot.Load(shot).AssertAverageNear(330, 395, 3, (243, 186, 143), ColourTolerance.Lit, "the lid of the second plot");
         var lines = File.ReadAllText(log);
         Assert.Contains("Debug: Loading Scene: Minigame_Watering", lines);
         Assert.DoesNotContain("Error: ", lines);
