@@ -28,6 +28,8 @@ public static class GameScenes
     private static Action BuilderOf(string scene) => scene switch
     {
         SceneNames.Entrance => EntranceScene.Build,
+        SceneNames.Dishwashing => Minigames.Dishwashing.DishWashingScene.Build,
+        SceneNames.Shower => Minigames.Shower.ShowerScene.Build,
         _ => PlaceholderScenes.Builder(scene),
     };
 
