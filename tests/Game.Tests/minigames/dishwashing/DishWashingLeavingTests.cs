@@ -51,6 +51,28 @@ public sealed class DishWashingLeavingTests
     }
 
     [Fact]
+    public void TurningTheSoundOffStopsTheRunningTapToo()
+    {
+        using var rig = new DishWashingRig();
+        rig.SoapTheDish();
+        rig.Down(rig.ShowerPoint);
+        rig.Host.Run(0.2);
+        Assert.True(rig.TapHeld);
+        try
+        {
+            AudioManager.SoundEnabled = false;
+            Assert.True(rig.Host.RunUntil(() => !rig.TapHeld, 0.3), "the tap kept running with the sound switched off");
+            // Held on, the shower still rinses, silently.
+            Assert.True(rig.Host.RunUntil(() => rig.StateNow != State.SHOWER, 3));
+            Assert.False(rig.TapHeld);
+        }
+        finally
+        {
+            AudioManager.SoundEnabled = true;
+        }
+    }
+
+    [Fact]
     public void TapsUnderTheShopDoNothingAndItGivesTheCoinLabelBack()
     {
         using var rig = new DishWashingRig(() => Preferences.SetInt("PLAYER_COINS", 250));
