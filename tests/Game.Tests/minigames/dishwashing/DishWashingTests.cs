@@ -185,4 +185,35 @@ public sealed class DishWashingTests
         Assert.InRange(piece.position.Y, -4.6f, -1.4f);
         Assert.Same(piece, rig.Sink.foamPool[^1]);
     }
+
+    [Fact]
+    public void DraggingTheShowerAndTheSwingingHoseAllocateNothingPerFrame()
+    {
+        using var rig = new DishWashingRig();
+        rig.SoapTheDish();
+        // Rinsing steps and foam are events, not frames: kept out of the measurement.
+        rig.Sink.timeToQuitOneFoam = 1000f;
+        var handle = rig.ShowerPoint;
+        rig.Down(handle);
+        var i = 0;
+        void Drag(int frames)
+        {
+            for (var f = 0; f < frames; f++, i++)
+            {
+                rig.Host.PointerMove(handle + new Vector2(MathF.Sin(i * 0.2f) * 90f, 0f));
+                rig.Host.Step();
+            }
+        }
+        Drag(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Drag(60);
+        var dragging = GC.GetAllocatedBytesForCurrentThread() - before;
+        rig.Up(handle);
+        rig.Host.Step(10);
+        Assert.True(rig.Sink.isFree);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Host.Step(60);
+        var swinging = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(dragging == 0 && swinging == 0, $"{dragging} bytes over 60 frames of dragging, {swinging} over 60 of swinging");
+    }
 }
