@@ -22,7 +22,7 @@ public sealed class DishWashingWindowTests : IClassFixture<XvfbDisplayFixture>
 
     // Where things are at 540 x 960: the sponge on its soap dish, the middle of the dish in the sink, the shower's
     // handle once it has come down; the areas the checks look at.
-    private static readonly (int x, int y) Sponge = (452, 622), Dish = (270, 530), ShowerHandle = (270, 355);
+    private static readonly (int x, int y) Sponge = (452, 622), Dish = (270, 530), ShowerHandle = (270, 305);
     private static readonly (int x0, int y0, int x1, int y1) DishArea = (160, 420, 380, 640), HoseArea = (250, 48, 290, 118), SpongeArea = (400, 580, 500, 650);
     private static readonly (int r, int g, int b) Rim = (255, 158, 192), Sauce = (232, 96, 76), SpongeYellow = (255, 217, 90), Hose = (158, 216, 240),
         Gold = (255, 219, 122);
@@ -61,7 +61,8 @@ public sealed class DishWashingWindowTests : IClassFixture<XvfbDisplayFixture>
             Xdotool.Run(x.display, "mouseup", "--window", window, "1");
         }
         Assert.True(GrowingFile.WaitFor(() => Count("Debug: Sound: UI_REWARD_PANEL_SHOW") > 0, 10), "the reward panel did not show");
-        Thread.Sleep(1600);
+        // Long enough for the panel to have come in whole before the tap.
+        Thread.Sleep(2600);
         Assert.True(GrowingFile.WaitFor(() =>
         {
             Xdotool.Press(x.display, window, 270, 700);
@@ -71,22 +72,32 @@ public sealed class DishWashingWindowTests : IClassFixture<XvfbDisplayFixture>
         var result = await game;
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
         var log = File.ReadAllLines(logPath);
-        Screenshot After(string line, string? notAfter = null, int skip = 0)
+        Screenshot After(string line, string notAfter)
         {
             var at = Array.FindIndex(log, l => l.EndsWith(line, StringComparison.Ordinal));
             Assert.True(at >= 0, "the log never says " + line);
             var shots = log.Skip(at).Where(l => l.Contains("Screenshot saved to ", StringComparison.Ordinal)).ToList();
-            var end = notAfter is null ? int.MaxValue : Array.FindIndex(log, at, l => l.EndsWith(notAfter, StringComparison.Ordinal));
-            Assert.True(shots.Count > skip, "no screenshot after " + line);
-            var path = shots[skip][(shots[skip].IndexOf("Screenshot saved to ", StringComparison.Ordinal) + 20)..].Trim();
-            Assert.True(end < 0 || Array.IndexOf(log, shots[skip]) < end, $"no screenshot between {line} and {notAfter}");
+            var end = Array.FindIndex(log, at, l => l.EndsWith(notAfter, StringComparison.Ordinal));
+            Assert.True(shots.Count > 0, "no screenshot after " + line);
+            var path = shots[0][(shots[0].IndexOf("Screenshot saved to ", StringComparison.Ordinal) + 20)..].Trim();
+            Assert.True(end < 0 || Array.IndexOf(log, shots[0], at) < end, $"no screenshot between {line} and {notAfter}");
             output.WriteLine($"after '{line}': {Path.GetFileName(path)}");
+            return Screenshot.Load(path);
+        }
+
+        Screenshot LastBefore(string line)
+        {
+            var at = Array.FindIndex(log, l => l.EndsWith(line, StringComparison.Ordinal));
+            Assert.True(at >= 0, "the log never says " + line);
+            var shot = log.Take(at).Last(l => l.Contains("Screenshot saved to ", StringComparison.Ordinal));
+            var path = shot[(shot.IndexOf("Screenshot saved to ", StringComparison.Ordinal) + 20)..].Trim();
+            output.WriteLine($"before '{line}': {Path.GetFileName(path)}");
             return Screenshot.Load(path);
         }
 
         var dirty = Screenshot.Load(Shot(1));
         var rinsing = After("Debug: FADEIN", "Debug: Sound: DISH_CLEAN");
-        var reward = After("Debug: Sound: UI_REWARD_PANEL_SHOW", skip: 1);
+        var reward = LastBefore("Loading Scene: Kitchen");
         int In(Screenshot s, (int, int, int, int) area, (int, int, int) colour) => s.Count(area, colour, ColourTolerance.Lit, 2);
         output.WriteLine($"dirty: rim {In(dirty, DishArea, Rim)}, sauce {In(dirty, DishArea, Sauce)}, sponge {In(dirty, SpongeArea, SpongeYellow)}, hose {In(dirty, HoseArea, Hose)}");
         output.WriteLine($"rinsing: sauce {In(rinsing, DishArea, Sauce)}, sponge {In(rinsing, SpongeArea, SpongeYellow)}, hose {In(rinsing, HoseArea, Hose)}");

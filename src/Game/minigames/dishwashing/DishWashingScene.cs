@@ -16,7 +16,7 @@ public static class DishWashingScene
     public static readonly Vector3 DishPlace = new(0f, -1.6f, 4f);
     public static readonly Vector3 DishWaiting = new(20f, -1.6f, 4f);
     public static readonly Vector3 SoapPlace = new(4.5f, -3.55f, -1f);
-    public static readonly Vector3 ShowerWorking = new(0f, 15.5f, 0f), ShowerParked = new(0f, 30f, 0f);
+    public static readonly Vector3 ShowerWorking = new(0f, 17f, 0f), ShowerParked = new(0f, 30f, 0f);
     public const int HoseSegments = 9;
     public const float SegmentHeight = 1.6f;
 
