@@ -32,7 +32,7 @@ public static class DishArt
         var bowl = MeshFactory.Lathe([new(0f, -1.45f), new(1.2f, -1.45f), new(1.3f, -1.3f), new(2.2f, -0.75f), new(2.85f, 0.15f), new(3.05f, 0.95f),
             new(3.1f, 1.1f), new(2.85f, 1.15f), new(2.6f, 0.85f)], 40);
         return new Dish("Bowl", FurnitureShapes.Combine("Bowl",
-                new ShapePart(bowl, Vector3.Zero, Color.FromHex("#A8E6CF")),
+                new ShapePart(bowl, Vector3.Zero, Color.FromHex("#C4F0DA")),
                 new ShapePart(MeshFactory.Torus(2.62f, 0.13f, 40, 6), new Vector3(0f, -0.2f, 0f), Color.FromHex("#FFFFFF")),
                 new ShapePart(MeshFactory.Cylinder(1.25f, 0.2f, 30, 0.05f), new Vector3(0f, -1.5f, 0f), Color.FromHex("#7CCFAF"))),
             new Vector2(6f, 2.8f), 3.15f,
