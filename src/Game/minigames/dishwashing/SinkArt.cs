@@ -18,6 +18,9 @@ public static class SinkArt
     /// <summary>How much wall one repeat of a kitchen wallpaper covers: the kitchen's wall is about this size.</summary>
     private static readonly Vector2 WallpaperRepeat = new(12f, 6f);
 
+    /// <summary>How much cloth one repeat of a curtain look covers.</summary>
+    private const float ClothRepeat = 4f;
+
     public static Room Build(Transform parent)
     {
         var wallMesh = MeshFactory.Quad(30f, 46f);
@@ -102,7 +105,13 @@ public static class SinkArt
                 parts.Add(new ShapePart(MeshFactory.Box(new Vector3(0.9f, 8.6f - fold * 0.25f, 0.3f)), new Vector3(side * (4.1f + fold * 0.75f), -0.4f - fold * 0.12f, -fold * 0.12f),
                     new Vector3(0f, side * (fold % 2 == 0 ? 10f : -10f), 0f), Vector3.One, Color.white));
         parts.Add(new ShapePart(MeshFactory.Box(new Vector3(11.4f, 1.3f, 0.4f)), new Vector3(0f, 4.3f, -0.35f), Color.white));
-        return FurnitureShapes.Combine("Curtains", parts.ToArray());
+        var curtains = FurnitureShapes.Combine("Curtains", parts.ToArray());
+        // The cloth's picture is laid on from the front, so a check stays square on a tall narrow fold.
+        var vertices = curtains.vertices;
+        var uv = new Vector2[vertices.Length];
+        for (var i = 0; i < uv.Length; i++) uv[i] = new Vector2(vertices[i].X, vertices[i].Y) / ClothRepeat;
+        curtains.uv = uv;
+        return curtains;
     }
 
     /// <summary>The cupboard under the sink: peach doors with golden knobs under a wooden worktop.</summary>
