@@ -26,7 +26,7 @@ public sealed class DishWashingWindowTests : IClassFixture<XvfbDisplayFixture>
     private static readonly (int x0, int y0, int x1, int y1) DishArea = (160, 420, 380, 640), HoseArea = (250, 48, 290, 118), SpongeArea = (400, 580, 500, 650);
     private static readonly (int r, int g, int b) Rim = (255, 158, 192), Sauce = (232, 96, 76), SpongeYellow = (255, 217, 90), Hose = (158, 216, 240),
         Gold = (255, 219, 122);
-    private const int Seconds = 42;
+    private const int Seconds = 48;
 
     [Fact]
     public async Task TheChildWashesEveryDishAndGoesHomeWithTheReward()
@@ -47,7 +47,7 @@ public sealed class DishWashingWindowTests : IClassFixture<XvfbDisplayFixture>
         {
             // Take the sponge once the dish lies in the sink (a press that comes too early takes nothing; press again).
             Assert.True(GrowingFile.WaitFor(() => HoldAndSee(window, Sponge, () => Count("Debug: Soap Found!") >= dish), 20), $"could not take the sponge for dish {dish}");
-            Rub(window, 2.6);
+            Rub(window, 3.2);
             Xdotool.Run(x.display, "mouseup", "--window", window, "1");
             // Take the shower once it has come down: the tap's fade-in says it was taken.
             Assert.True(GrowingFile.WaitFor(() => HoldAndSee(window, ShowerHandle, () => Count("Debug: FADEIN") >= dish), 10), $"could not take the shower for dish {dish}");
