@@ -29,6 +29,8 @@ public static class GameScenes
     {
         SceneNames.Entrance => EntranceScene.Build,
         SceneNames.Watering => Minigames.Garden.WateringScene.Build,
+        SceneNames.Dishwashing => Minigames.Dishwashing.DishWashingScene.Build,
+        SceneNames.Shower => Minigames.Shower.ShowerScene.Build,
         _ => PlaceholderScenes.Builder(scene),
     };
 

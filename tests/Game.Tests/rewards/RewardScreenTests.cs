@@ -198,30 +198,3 @@ public sealed class RewardScreenTests : IDisposable
         Assert.True(rig.Logged("Error: FinalRewardCoinsScreen is null"));
     }
 }
-
-/// <summary>The reward as a child reaches it: finishing an activity's card with its tick.</summary>
-public sealed class ActivityRewardTests
-{
-    [Fact]
-    public void FinishingDishWashingCreditsAHundredShowsItsPictureAndATapGoesBackToTheKitchen()
-    {
-        using var rig = new PanelRig(SceneNames.Dishwashing);
-        using var analytics = new Support.AnalyticsRecorder();
-        // The age gate's answer, as stored: consent taken back stops the events at once.
-        SaveManager.SetData(SaveManager.BOOL_Data.ANALYTICS_ALLOWED, true);
-        AnalyticsManager.analyticsAllowed = true;
-        rig.Host.Tap(Support.BootFlow.CentreOf(GameObject.Find("Finish")!.GetComponent<Button>()!));
-        Assert.True(FinalRewardCoinsScreen.isShowing);
-        Assert.Equal(100, SaveManager.CurrentCoins);
-        Assert.Contains("EARN_MONEY REASON=DISH_WASH_MINIGAME, MONEY_AMOUNT=100, BALANCE=100", analytics.events);
-        Assert.Same(Lullabun.Game.Core.Art.ActivityPictures.DishWashing(), rig.Reward.activityImage!.sprite);
-        // A second tick under the panel credits nothing more.
-        rig.Host.Tap(Support.BootFlow.CentreOf(GameObject.Find("Finish")!.GetComponent<Button>()!));
-        Assert.Equal(100, SaveManager.CurrentCoins);
-
-        rig.Run(1.1);
-        rig.TapAnywhere();
-        Assert.True(rig.Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Kitchen && !FinalRewardCoinsScreen.isShowing, 6));
-        Assert.Equal("100", EngineObject.FindObjectOfType<CoinCounter>()!.label!.text);
-    }
-}

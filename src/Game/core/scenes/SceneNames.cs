@@ -22,6 +22,9 @@ public static class SceneNames
     public const string Dressing = "Minigame_Dressing";
     public const string Photo = "Photo";
 
+    /// <summary>The hand shower on its hanging hose, on its own.</summary>
+    public const string Shower = "Shower";
+
     /// <summary>The boot's three scenes, in the order a launch passes through them.</summary>
     public static readonly IReadOnlyList<string> Boot = [RequestPermissions, Splash, Core];
 
@@ -30,7 +33,8 @@ public static class SceneNames
     public static readonly IReadOnlyList<string> TutorialRooms = [EntranceTutorial, KitchenTutorial, BedroomTutorial];
 
     /// <summary>The mini-games and the photo booth, entered behind the activity cover.</summary>
-    public static readonly IReadOnlyList<string> Activities = [CakeFactory, Watering, Dishwashing, Dressing, Photo];
+    public static readonly IReadOnlyList<string> Activities = [CakeFactory, Watering, Dishwashing, Dressing, Photo,
+        Shower];
 
     /// <summary>Rooms, tutorial rooms and activities: every scene shown to the child after the boot.</summary>
     public static readonly IReadOnlyList<string> Playable = [.. Rooms, .. TutorialRooms, .. Activities];

@@ -37,6 +37,8 @@ public sealed partial class AudioManager : PersistentService<AudioManager>
             soundEnabled = value;
             // With sound and music both off nothing is rendered ahead; what is asked for later is rendered then.
             SoundLibrary.renderAhead = soundEnabled || musicEnabled;
+            // A looping sound held by the pool (the running tap) would otherwise go on after the switch turns sound off.
+            if (!value && instance != null) instance.FadeOutHeldSounds();
         }
     }
 

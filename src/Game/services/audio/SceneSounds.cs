@@ -27,6 +27,8 @@ public static class SceneSounds
         [SceneNames.Dishwashing] = "Minigame_DishWashingSoundsScriptable",
         [SceneNames.Watering] = "Minigame_WateringSoundsScriptable",
         [SceneNames.Dressing] = "Minigame_DressingSoundsScriptable",
+        // The stand-alone shower is the sink's hand shower on its own: it keeps the sink's sounds at hand.
+        [SceneNames.Shower] = "Minigame_DishWashingSoundsScriptable",
     };
 
     /// <summary>The sound record named for <paramref name="sceneName"/>, if the scene has one.</summary>
