@@ -141,8 +141,11 @@ public sealed partial class CakeFactoryController
         }
     }
 
-    private static bool TableExists(bool tableMissing, bool listMissing, string name)
+    /// <summary>Whether the step's table can be shown; a missing one is reported and leaves the bar empty rather than
+    /// showing the biscuits under another step's choice.</summary>
+    private bool TableExists(bool tableMissing, bool listMissing, string name)
     {
+        if (tableMissing || listMissing) HideButtons();
         if (tableMissing) LogManager.Log(name + " is null", LogManager.LogType.ERROR);
         else if (listMissing) LogManager.Log(name + "." + name + " is null", LogManager.LogType.ERROR);
         return !tableMissing && !listMissing;

@@ -61,6 +61,7 @@ public sealed partial class CakeFactoryController
         }
         if (downBar is not null) downBar.SetActive(true);
         CustomInputManager.inputAllowed = true;
+        LogManager.Log("Cake factory: choose the " + actualPart, LogManager.LogType.DEBUG);
     }
 
     /// <summary>The cover spreads over the cake from the top down while the glitter falls.</summary>
@@ -195,6 +196,7 @@ public sealed partial class CakeFactoryController
         FinalRewardCoinsScreen.isShowing = true;
         if (canvas is not null) canvas.enabled = false;
         var amount = plusMoneySelected + BaseReward;
+        LogManager.Log("Cake factory: the cake is done, " + amount + " coins", LogManager.LogType.DEBUG);
         SaveManager.AddCoins(amount, RewardReason, true);
         var screen = FinalRewardCoinsScreen.GetInstance();
         if (screen != null) screen.rewardAmount = amount;

@@ -109,6 +109,7 @@ public sealed partial class CakeFactoryController : Behaviour
         SetMoneyListeners(coinsText);
         AudioManager.PlayMusic(MusicID.ACTIVITY);
         RoomCoins.ListenForShopClose(shopClosed!);
+        LogManager.Log("Cake factory: choose the " + actualPart, LogManager.LogType.DEBUG);
     }
 
     // --- coins ---
