@@ -13,8 +13,8 @@ public static class DataFolderFiles
     {
         var root = Application.persistentDataPath;
         if (string.IsNullOrEmpty(root)) return null;
-        var trimmed = folder.Trim('/');
-        return trimmed.Length == 0 ? Path.GetFullPath(root) : SafePath.Inside(root, trimmed);
+        var trimmed = folder.TrimEnd('/');
+        return folder.Length == 0 ? Path.GetFullPath(root) : trimmed.Length == 0 ? null : SafePath.Inside(root, trimmed);
     }
 
     /// <summary>Writes <paramref name="bytes"/> as <paramref name="fileName"/> in <paramref name="folder"/>, replacing a file of

@@ -59,9 +59,9 @@ public static class CakeFactoryScene
         var texture = new RenderTexture(PictureSize, PictureSize) { name = "Cake picture" };
         var cakeCamera = new GameObject("Cake camera").AddComponent<Camera>();
         cakeCamera.transform.SetParent(world, false);
-        cakeCamera.transform.position = new Vector3(0f, 3.4f, -4.6f);
-        cakeCamera.transform.LookAt(new Vector3(0.35f, 0.95f, 0f));
-        cakeCamera.fieldOfView = 40f;
+        cakeCamera.transform.position = new Vector3(0.3f, 3.7f, -5.4f);
+        cakeCamera.transform.LookAt(new Vector3(0.4f, 0.75f, 0f));
+        cakeCamera.fieldOfView = 44f;
         cakeCamera.targetTexture = texture;
         cakeCamera.clearFlags = CameraClearFlags.SolidColor;
         cakeCamera.backgroundColor = CakeFactoryController.PictureKey;
