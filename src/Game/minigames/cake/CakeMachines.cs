@@ -11,7 +11,6 @@ public sealed class CakeMachines : Behaviour
 {
     public Transform[] gears = [];
     public Transform? whisk;
-    public Transform[] rollers = [];
 
     /// <summary>The machine that works at each step, by the step's number (biscuit has none: the hopper works after it).</summary>
     public Transform?[] workers = [];
@@ -25,7 +24,6 @@ public sealed class CakeMachines : Behaviour
         var dt = Time.deltaTime;
         for (var i = 0; i < gears.Length; i++) gears[i].Rotate(new Vector3(0f, 0f, (i % 2 == 0 ? 90f : -90f) * dt));
         whisk?.Rotate(new Vector3(0f, 360f * dt, 0f));
-        for (var i = 0; i < rollers.Length; i++) rollers[i].Rotate(new Vector3(120f * dt, 0f, 0f));
         lampPhase += dt;
         for (var i = 0; i < lamps.Length; i++)
             lamps[i].SetFloat(Material.GlowProperty, 0.35f + 0.35f * MathF.Sin(lampPhase * 2.4f + i * 1.3f));
