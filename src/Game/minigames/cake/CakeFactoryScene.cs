@@ -29,6 +29,7 @@ public static class CakeFactoryScene
         camera.fieldOfView = CameraAspectRatio.NormalFieldOfView;
         camera.backgroundColor = Color.FromHex("#E9FBF3");
         camera.gameObject.AddComponent<CameraAspectRatio>();
+        camera.gameObject.AddComponent<CakeCameraFraming>().lookAt = LookAt;
 
         var world = new GameObject("Cake factory").transform;
         var machines = CakeFactoryArt.Build(world);
