@@ -121,6 +121,25 @@ public sealed class CakeFactoryWindowTests : IClassFixture<XvfbDisplayFixture>
         var transparent = Enumerable.Range(0, donut.width * donut.height).Count(i => donut.rgba[i * 4 + 3] == 0);
         Assert.True(seen > 5000 && transparent > 5000, $"decoration picture: {seen} opaque, {transparent} clear pixels");
 
+        // One after the other, each picture of its own decoration (not the one placed before it): the gold bow's is gold,
+        // the chocolate donut's is not.
+        var times = expected.Where(f => f.StartsWith("Decoration_", StringComparison.Ordinal)).Select(f => File.GetLastWriteTimeUtc(Path.Combine(icons, f))).ToArray();
+        Assert.Equal(times.Order().ToArray(), times);
+        int Gold(string file)
+        {
+            var png = PngReader.Load(Path.Combine(icons, file));
+            var n = 0;
+            for (var py = 0; py < png.height; py++)
+                for (var px = 0; px < png.width; px++)
+                {
+                    var (r, g, b, a) = png.Pixel(px, py);
+                    if (a > 200 && r > 200 && g > 150 && g < 215 && b < 90) n++;
+                }
+            return n;
+        }
+        Assert.True(Gold("Decoration_4.png") > 300, "the gold bow's picture has no gold: " + Gold("Decoration_4.png"));
+        Assert.True(Gold("Decoration_3.png") < Gold("Decoration_4.png") / 4, "the chocolate donut's picture shows the bow");
+
         var sheet = PngReader.Load(Path.Combine(icons, "cakeSpriteSheet.png"));
         Assert.Equal((8 * 256, 8 * 256), (sheet.width, sheet.height));
         // Every one of the 64 cells holds a cake: something opaque near its middle.

@@ -76,6 +76,10 @@ public sealed class CakeFactoryTests : IDisposable
         Assert.Contains(All<Transform>(f.trPortion), t => t.name.StartsWith("Piece", StringComparison.Ordinal));
         Assert.True(Host.RunUntil(() => FinalRewardCoinsScreen.isShowing, 12));
         Assert.True(f.rewardGiven);
+        // Every step sounded: the sponge shown and cut, the cream piped, the glaze poured, each piece, the big piece and the end.
+        foreach (var (sound, times) in new[] { ("SHOW_BREAD", 1), ("CUT_BREAD", 1), ("FILL_BREAD", 1), ("TOPPING_CAKE", 1), ("DECORATE_CAKE", 12),
+                     ("CAKE_DECORATION_BIG", 1), ("COMPLETE_CAKE", 1) })
+            Assert.True(rig.Count("Debug: Sound: " + sound) == times, sound + " sounded " + rig.Count("Debug: Sound: " + sound) + " times");
         // Headless there is nothing to read the photo from: it says so and the cake's own drawing stands in.
         Assert.True(rig.Logged("Warning: The cake picture could not be read; the cake's drawing stands in"));
         Assert.Same(FinalRewardCoinsScreen.GetInstance()!.activitySprite, f.cakePicture);
