@@ -207,6 +207,14 @@ public sealed partial class CakeFactoryController
         // The flag has kept the coin sound quiet and the panels shut; the screen raises it again as it shows, and would
         // take it still raised for a reward already on screen and hold this one back until that closes.
         FinalRewardCoinsScreen.isShowing = false;
+        if (screen == null)
+        {
+            // No panel to celebrate on: the coins are in, so the child is not left on a screen without buttons.
+            LogManager.Log("FinalRewardCoinsScreen is null; back to the kitchen without the panel", LogManager.LogType.ERROR);
+            SceneManager.LoadScene(SceneNames.Kitchen, LoadSceneMode.Single, true, SceneManager.TransitionType.BETWEEN_ROOMS,
+                () => PlayerStatus.AddExperience(experience));
+            yield break;
+        }
         FinalRewardCoinsScreen.ShowRewardScreen(null, () => GiveExperienceLater(experience));
     }
 

@@ -216,6 +216,21 @@ public sealed class CakeFactoryTests : IDisposable
     }
 
     [Fact]
+    public void WithoutTheRewardPanelTheCoinsAndExperienceStillComeAndTheChildIsTakenToTheKitchen()
+    {
+        rig.Open();
+        EngineObject.Destroy(FinalRewardCoinsScreen.GetInstance()!.gameObject);
+        Host.Step();
+        foreach (var row in new[] { 0, 0, 0, 0 }) rig.Choose(row);
+        rig.TapItem(0);
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Kitchen && CustomInputManager.inputAllowed, 20), "stuck in the factory");
+        Host.Run(1);
+        Assert.Equal(100, SaveManager.CurrentCoins);
+        Assert.Equal(4, CakeFactoryRig.Experience);
+        Assert.True(rig.Logged("Error: FinalRewardCoinsScreen is null; back to the kitchen without the panel"));
+    }
+
+    [Fact]
     public void ASpongeOfFourColoursIsLeftAsItWasAndSaysSoOncePerRenderer()
     {
         rig.Open();
