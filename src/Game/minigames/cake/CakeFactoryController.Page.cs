@@ -112,7 +112,7 @@ public sealed partial class CakeFactoryController
                 if (TableExists(decorations is null, decorations?.decorations is null, "decorations")) ShowRows(step, setNames: true);
                 break;
             default:
-                if (step != Parts.END) LogManager.Log("actualPart not found: " + step, LogManager.LogType.WARNING);
+                LogManager.Log("actualPart not found: " + step, LogManager.LogType.WARNING);
                 break;
         }
         if (step > Parts.DECORATION) return;
