@@ -1,6 +1,7 @@
 using Lullabun.Engine;
 using Lullabun.Game.Core.Boot;
 using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Minigames.Cake;
 using Lullabun.Game.Rooms.Entrance;
 using Lullabun.Game.Rooms.Placeholders;
 using Lullabun.Game.Services.Audio;
@@ -22,6 +23,7 @@ public static class GameScenes
         yield return (SceneNames.Splash, BootScenes.BuildSplash);
         yield return (SceneNames.Core, BootScenes.BuildCore);
         foreach (var scene in SceneNames.Playable) yield return (scene, BuilderOf(scene));
+        yield return (SceneNames.CakeIconTool, BuilderOf(SceneNames.CakeIconTool));
     }
 
     /// <summary>What builds each room, tutorial room and activity; a scene not yet built stands as a placeholder.</summary>
@@ -31,6 +33,8 @@ public static class GameScenes
         SceneNames.Watering => Minigames.Garden.WateringScene.Build,
         SceneNames.Dishwashing => Minigames.Dishwashing.DishWashingScene.Build,
         SceneNames.Shower => Minigames.Shower.ShowerScene.Build,
+        SceneNames.CakeFactory => CakeFactoryScene.Build,
+        SceneNames.CakeIconTool => CakeImageCreatorScene.Build,
         _ => PlaceholderScenes.Builder(scene),
     };
 

@@ -17,6 +17,9 @@ public static class SceneNames
     public const string BedroomTutorial = "BedroomTutorial";
 
     public const string CakeFactory = "Minigame_CakeFactory";
+
+    /// <summary>The cake factory's second scene: the icon tool beside a copy of the cake, for making the item pictures (not played).</summary>
+    public const string CakeIconTool = "Minigame_Cake";
     public const string Watering = "Minigame_Watering";
     public const string Dishwashing = "Minigame_Dishwashing";
     public const string Dressing = "Minigame_Dressing";
