@@ -92,7 +92,8 @@ public sealed partial class Player_Entrance
         }
         LogManager.Log("Audio clip length: " + replay.length, LogManager.LogType.DEBUG);
         if (playbackTween is not null) StopCoroutine(playbackTween);
-        playbackTween = StartCoroutine(CustomTween.Play(replay.length, progress =>
+        // The 0-to-1 form would keep the routine (and with it the recording) in a static.
+        playbackTween = StartCoroutine(CustomTween.Play(replay.length, 0f, 1f, progress =>
         {
             if (progress < 1f) return;
             playbackTween = null;
@@ -109,16 +110,15 @@ public sealed partial class Player_Entrance
             StopCoroutine(playbackTween);
             playbackTween = null;
         }
-        if (audioSource == null) return;
-        if (audioSource.isPlaying) audioSource.Stop();
         ReleaseReplay();
     }
 
     private void ReleaseReplay()
     {
-        if (audioSource == null || audioSource.clip == null || audioSource.clip.name != RecordedClipName) return;
-        audioSource.Stop();
-        audioSource.clip = null;
+        // Also when the hall closes and the source has gone first: it must not keep the recording.
+        if (audioSource is not { } source || source.clip is not { name: RecordedClipName }) return;
+        source.Stop();
+        source.clip = null;
     }
 
     /// <summary>Fades the listening pose's layer when it is up; she then stands as her base layer has her.</summary>

@@ -119,6 +119,7 @@ public sealed partial class MisteryBox : Behaviour
     public void ThrowThings()
     {
         if (release is not null) StopCoroutine(release);
+        LogManager.Log("Mystery box: " + actualThing, LogManager.LogType.DEBUG);
         release = StartCoroutine(Release(actualThing, ReleaseSeconds));
     }
 
