@@ -24,11 +24,13 @@ public sealed partial class MisteryBox
         var (count, interval) = Steps(kind, seconds);
         if (kind == ThingCanThrow.BUTTERFLIES) butterflies?.SetActive(true);
         if (kind == ThingCanThrow.CONFETTI) BurstConfetti();
+        var start = Time.timeAsDouble;
         for (var i = 0; i < count; i++)
         {
-            // One step's wait, counted here rather than by a fresh interpolation per object, so a release makes no garbage.
-            var end = Time.timeAsDouble + interval;
-            while (Time.timeAsDouble < end) yield return null;
+            // Each step ends at its own mark from the start, so frames never add up to a late release; counted here
+            // rather than by a fresh interpolation per object, so that a release makes no garbage.
+            var end = start + (i + 1) * (double)interval;
+            while (Time.timeAsDouble < end - 1e-6) yield return null;
             ReleaseOne(kind);
         }
         if (kind == ThingCanThrow.BUTTERFLIES) butterflies?.SetActive(false);
