@@ -22,7 +22,7 @@ public static class SurpriseArt
         Color.FromHex("#C39BF0"), Color.FromHex("#FFA36B"),
     ];
 
-    public static readonly Color BubbleTint = new(0.78f, 0.92f, 1f, 0.3f);
+    public static readonly Color BubbleTint = new(0.9f, 0.97f, 1f, 0.26f);
     public static readonly Color StarGold = Color.FromHex("#FFCE3A");
 
     private static readonly Mesh Ball = MeshFactory.Sphere(0.5f, 16, 12);

@@ -43,7 +43,9 @@ public sealed class MysteryBoxPreview : Behaviour
         while (pet != null)
         {
             pet.GoToMisteryBox();
-            if (first && pet.misteryBox != null) pet.misteryBox.actualThing = MisteryBox.ThingCanThrow.SOAP_BUBBLE;
+            // Her visit chooses its surprise as it starts; the first is made the bubbles before the lid opens.
+            yield return null;
+            if (first && pet != null && pet.misteryBox != null) pet.misteryBox.actualThing = MisteryBox.ThingCanThrow.SOAP_BUBBLE;
             first = false;
             while (pet != null && pet.IsInMisteryBox()) yield return null;
             yield return pause;

@@ -302,6 +302,23 @@ public sealed class MisteryBoxTests : IDisposable
     }
 
     [Fact]
+    public void OnceEveryBalloonHasFlownOnceAReleaseMakesNoGarbage()
+    {
+        // A hundred balloons, thirty a release, each back after 12 s: by the fifth release every balloon let out has flown before.
+        for (var round = 0; round < 4; round++)
+        {
+            Release(Kind.BALLOONS);
+            Host.Run(6.5);
+        }
+        Release(Kind.BALLOONS);
+        Host.Run(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(120);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120.0;
+        Assert.True(perFrame < 8, perFrame + " bytes a frame while balloons are let out and fly");
+    }
+
+    [Fact]
     public void TheSpawnerLetsBalloonsAndBubblesOutAlongItsLineAndTheyGoWhenTheirFlightIsOver()
     {
         var go = new GameObject("Spawner");
