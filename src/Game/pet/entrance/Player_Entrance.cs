@@ -164,6 +164,11 @@ public sealed partial class Player_Entrance : Player
 
     public bool IsInMisteryBox() => isInMisteryBox;
 
+    /// <summary>She walks out of the hall: its buttons go with her until she is back.</summary>
+    public override void GoOutScene() => entranceCanvasController?.HideGeneralCanvas();
+
+    public override void GoInScene() => entranceCanvasController?.ShowGeneralCanvas();
+
     protected override void OnDestroy()
     {
         // The hall is closing: the voice stops and the child's recording goes with it.

@@ -175,6 +175,39 @@ public sealed class TalkBackTests : IDisposable
     }
 
     [Fact]
+    public void WalkingOutTakesTheHallsButtonsAwayUntilSheIsBack()
+    {
+        rig.Open();
+        var content = rig.Canvases.generalCanvasAmimatorController!;
+        Pet.ChangeState(State.GO_OUT);
+        Host.Step(2);
+        Assert.True(content.GetCurrentAnimatorStateInfo(0).IsName("GeneralCanvasAnimation_Close"));
+        Host.Run(3);
+        Host.Tap(new Vector2(270, 500));
+        Assert.True(Host.RunUntil(() => Pet.GetState() == State.IDLE, 5));
+        Assert.True(content.GetCurrentAnimatorStateInfo(0).IsName("GeneralCanvasAnimation_Open"));
+    }
+
+    [Fact]
+    public void WithoutItsBoxOrTimelinesTheVisitIsReportedAndSheIsBackAtOnce()
+    {
+        rig.Open();
+        Pet.misteryBox = null;
+        Pet.misteryBoxAnimations.Clear();
+        Pet.confettiAnimation = null;
+        rig.TapBox();
+        Assert.Contains(Host.Log.Lines, l => l.text == "Error: MisteryBox is null");
+        Assert.True(Host.RunUntil(() => !Pet.IsInMisteryBox(), 1));
+        Host.Step(2);
+        Assert.Equal(State.IDLE, Pet.GetState());
+        // A second tap in the same frame as the first does not send her twice.
+        rig.Pet!.GoToMisteryBox();
+        rig.Pet.GoToMisteryBox();
+        Assert.True(Host.RunUntil(() => !Pet.IsInMisteryBox(), 1));
+        Assert.Equal(2, Host.Log.Lines.Count(l => l.text == "Debug: GoToMisteryBox completed"));
+    }
+
+    [Fact]
     public void LeavingTheHallWhileSheRepeatsStopsHerVoiceAndLetsTheRecordingGo()
     {
         Hear(ChildVoice.Clip((false, 1.0), (true, 1.5), (false, 8)));
