@@ -34,7 +34,6 @@ public sealed partial class Player_Entrance
 
         public override void Tick()
         {
-            pet.RelistenWhenStale();
             if (!IsPlaying(AnimationID.IDLE_BASIC)) return;
             var dt = Time.deltaTime;
             counterToPlayOtherIdleAction += dt;

@@ -118,6 +118,13 @@ public sealed partial class Player_Entrance : Player
         }
     }
 
+    protected override void Update()
+    {
+        // Wherever she is (out of the room, too), a buffer that has heard nothing for long starts afresh.
+        RelistenWhenStale();
+        actualPlayerState?.Tick();
+    }
+
     private static bool GreetingPlayed() => SaveManager.GetData(SaveManager.BOOL_Data.SAY_HELLO_ANIMATION_PLAYED);
 
     private GameObject? Model() => transform.childCount > 0 ? transform.GetChild(0).gameObject : null;

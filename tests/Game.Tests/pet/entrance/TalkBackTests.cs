@@ -175,6 +175,17 @@ public sealed class TalkBackTests : IDisposable
     }
 
     [Fact]
+    public void AMinuteOfQuietStartsTheBufferAfreshWhereverSheIs()
+    {
+        var t0 = Hear(ChildVoice.Clip((false, 1)));
+        Pet.ChangeState(State.GO_OUT);
+        Host.Run(60 + 3 * Frame);
+        Assert.InRange(Pet.startListening - t0, 60f, 60f + 4 * Frame);
+        // So the buffer never holds more than about a minute of quiet.
+        Assert.InRange(Microphone.GetPosition(null), 0, ChildVoice.Rate);
+    }
+
+    [Fact]
     public void WalkingOutTakesTheHallsButtonsAwayUntilSheIsBack()
     {
         rig.Open();
