@@ -65,9 +65,6 @@ public sealed partial class Player_Entrance : Player
     private Animator? anim;
     private bool asleep;
 
-    public PlayerState? HearingState => hearingState;
-    public PlayerState? TalkingState => talkingState;
-
     protected override void Awake()
     {
         if (SaveManager.playerIsSleeping)
@@ -137,8 +134,8 @@ public sealed partial class Player_Entrance : Player
         attentionState = new Attention(this);
         goOutState = new GoOut(this);
         goInState = new GoIn(this);
-        hearingState = new Hearing(this);
-        talkingState = new Talking(this);
+        hearingState = new HearingState(this);
+        talkingState = new TalkingState(this);
     }
 
     public override void ChangeState(PlayerState.State newState)

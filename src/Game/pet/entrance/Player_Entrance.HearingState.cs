@@ -7,13 +7,13 @@ public sealed partial class Player_Entrance
 {
     /// <summary>Listening to the child: a noise too short goes back to idle; a voice that has gone on a little gets her
     /// listening pose; a short silence after it, or half a minute of talk, sends her to repeat it.</summary>
-    public sealed class Hearing : PlayerState
+    public sealed class HearingState : PlayerState
     {
         public bool listeningPoseShown;
 
         private readonly Player_Entrance pet;
 
-        public Hearing(Player_Entrance owner) : base(owner, State.HEARING) => pet = owner;
+        public HearingState(Player_Entrance owner) : base(owner, State.HEARING) => pet = owner;
 
         public override void OnEnterState() => listeningPoseShown = false;
 

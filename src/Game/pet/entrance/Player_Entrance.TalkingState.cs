@@ -9,7 +9,7 @@ public sealed partial class Player_Entrance
 {
     /// <summary>Repeating what the child said: her voice plays while she talks; once she is back at rest she listens again.
     /// With the sound off (or a full-screen panel up) she talks without a sound.</summary>
-    public sealed class Talking : PlayerState
+    public sealed class TalkingState : PlayerState
     {
         public float timeToChangeToIdle = 2f;
         public bool speakingSeen;
@@ -17,7 +17,7 @@ public sealed partial class Player_Entrance
 
         private readonly Player_Entrance pet;
 
-        public Talking(Player_Entrance owner) : base(owner, State.TALKING) => pet = owner;
+        public TalkingState(Player_Entrance owner) : base(owner, State.TALKING) => pet = owner;
 
         public override void OnEnterState()
         {
