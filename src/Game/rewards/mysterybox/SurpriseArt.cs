@@ -25,8 +25,9 @@ public static class SurpriseArt
     public static readonly Color BubbleTint = new(0.9f, 0.97f, 1f, 0.26f);
     public static readonly Color StarGold = Color.FromHex("#FFCE3A");
 
-    private static readonly Mesh Ball = MeshFactory.Sphere(0.5f, 16, 12);
-    private static readonly Mesh SmallBall = MeshFactory.Sphere(0.5f, 8, 6);
+    // Light meshes: up to a hundred surprises fly at once, and software GL sets up every triangle on one thread.
+    private static readonly Mesh Ball = MeshFactory.Sphere(0.5f, 14, 10);
+    private static readonly Mesh SmallBall = MeshFactory.Sphere(0.5f, 6, 4);
     private static Material? white, bubble, sheen, starMaterial;
     private static Sprite? confetti, sparkle;
 
