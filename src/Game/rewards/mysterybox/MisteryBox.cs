@@ -102,7 +102,36 @@ public sealed partial class MisteryBox : Behaviour
         pool[kind].Add(thing);
     }
 
-    protected override void Start() => cam = Camera.main;
+    protected override void Start()
+    {
+        cam = Camera.main;
+        StartCoroutine(WarmUp());
+    }
+
+    /// <summary>An object's first frame in flight costs its set-up (its animator binds to its look, its body joins the
+    /// physics): paid here for every pooled object at once, behind the camera, as the hall opens, instead of during the
+    /// child's first surprises.</summary>
+    private IEnumerator WarmUp()
+    {
+        var behind = cam != null ? cam.transform.position - cam.transform.forward * 50f : new Vector3(0f, -100f, 0f);
+        foreach (var kind in Pooled)
+        {
+            var waiting = pool[kind];
+            for (var i = 0; i < waiting.Count; i++)
+            {
+                waiting[i].transform.position = behind;
+                waiting[i].gameObject.SetActive(true);
+            }
+        }
+        yield return null;
+        yield return null;
+        foreach (var kind in Pooled)
+        {
+            var waiting = pool[kind];
+            // Only what is still waiting: a release in the meantime has taken its objects out of the pool.
+            for (var i = 0; i < waiting.Count; i++) waiting[i].gameObject.SetActive(false);
+        }
+    }
 
     /// <summary>Chooses the next surprise: any of the five but the one before.</summary>
     public ThingCanThrow GetThingCanThrow()
