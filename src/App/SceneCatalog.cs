@@ -18,6 +18,7 @@ internal static class SceneCatalog
         SceneLoader.Register(Lullabun.Game.Pet.Model.LullabunPreviewScene.Name, Lullabun.Game.Pet.Model.LullabunPreviewScene.Build);
         SceneLoader.Register(Lullabun.Game.Services.Collections.CollectionsPreviewScene.Name, Lullabun.Game.Services.Collections.CollectionsPreviewScene.Build);
         foreach (var (name, build) in Lullabun.Game.Rewards.PanelPreview.Scenes()) SceneLoader.Register(name, build);
+        SceneLoader.Register(Lullabun.Game.Rooms.Entrance.MysteryBoxPreview.Name, Lullabun.Game.Rooms.Entrance.MysteryBoxPreview.Build);
     }
 
     /// <summary>Null when the runtime knows <paramref name="scene"/>; otherwise the message that says which scenes there are.</summary>

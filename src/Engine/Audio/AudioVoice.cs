@@ -35,6 +35,8 @@ internal sealed class AudioVoice
         playing = false;
         paused = false;
         position = 0;
+        // A stopped voice lets go of its clip, so that a sound dropped by its owner (a recording) is not kept alive here.
+        clip = null;
     }
 
     /// <summary>Adds this voice into an interleaved stereo block, advancing by <paramref name="step"/> clip frames per output frame.</summary>

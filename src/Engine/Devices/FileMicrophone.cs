@@ -5,10 +5,14 @@ public sealed class FileMicrophone : IMicrophoneBackend
 {
     private readonly AudioClip sound;
 
+    private readonly string[] names;
+
     public FileMicrophone(string name, AudioClip sound)
     {
         deviceName = name;
         this.sound = sound;
+        // Asked for every frame while a game listens: one list, not a new one each time.
+        names = [name];
     }
 
     /// <summary>
@@ -26,7 +30,7 @@ public sealed class FileMicrophone : IMicrophoneBackend
 
     public string deviceName { get; }
 
-    public string[] devices => [deviceName];
+    public string[] devices => names;
 
     public void GetDeviceCaps(string device, out int minFrequency, out int maxFrequency) => minFrequency = maxFrequency = 0;
 

@@ -52,7 +52,18 @@ public sealed class MicrophoneSystem : EngineSystem
             // A stalled frame may find more waiting than fits at once.
             for (var round = 0; round < 64 && r.open; round++)
             {
-                var got = r.capture.Read(scratch, round == 0 ? elapsed : 0);
+                int got;
+                try
+                {
+                    got = r.capture.Read(scratch, round == 0 ? elapsed : 0);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    // A device that fails (unplugged, its driver gone) ends its recording; what it heard so far stays.
+                    PlatformLog.Warning($"The microphone '{r.device}' stopped: {e.Message}");
+                    r.Close();
+                    break;
+                }
                 if (got <= 0) break;
                 r.Take(scratch.AsSpan(0, got));
                 if (got < scratch.Length) break;

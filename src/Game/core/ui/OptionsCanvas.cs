@@ -1,4 +1,5 @@
 using Lullabun.Engine;
+using Lullabun.Game.Pet.Entrance;
 using Lullabun.Game.Rewards;
 using Lullabun.Game.Rooms.Common;
 using Lullabun.Game.Services.Audio;
@@ -23,6 +24,9 @@ public sealed class OptionsCanvas : Behaviour
     public Image? tickOnOff;
     public Text? shopText, soundsText, privacyPolicyText;
     public RoomCanvasController? canvasController;
+
+    /// <summary>Lullabun in the entrance, whose voice and listening follow the sound switch.</summary>
+    public Player_Entrance? playerEntrance;
 
     private bool tickOnOffValue;
 
@@ -54,10 +58,23 @@ public sealed class OptionsCanvas : Behaviour
         tickOnOff.enabled = tickOnOffValue;
         // The sounds are stopped while the switch still lets them be stopped; music is faded out too, or a child who
         // switched the sound off would still hear the room's tune.
-                AudioManager.StopSounds();
-                if (!tickOnOffValue) AudioManager.StopMusic();
+        AudioManager.StopSounds();
+        if (!tickOnOffValue) AudioManager.StopMusic();
         AudioManager.SoundEnabled = tickOnOffValue;
         AudioManager.MusicEnabled = tickOnOffValue;
+        if (playerEntrance != null)
+        {
+            if (tickOnOffValue)
+            {
+                playerEntrance.UnmuteAudioSource();
+            }
+            else
+            {
+                // Her voice goes quiet at once, and she stops listening.
+                if (playerEntrance.audioSource != null) playerEntrance.audioSource.mute = true;
+                playerEntrance.MuteAudio();
+            }
+        }
         SaveManager.SetData(SaveManager.BOOL_Data.SOUND_ENABLED, tickOnOffValue);
         SaveManager.SaveData();
     }

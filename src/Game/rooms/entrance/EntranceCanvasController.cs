@@ -27,6 +27,8 @@ public sealed class EntranceCanvasController : RoomCanvasController
 
     protected override void OnGeneralCanvasOpened()
     {
-        if (entranceControllerRef?.GetPlayer() is not null) entranceControllerRef.ShowTutoHand();
+        if (entranceControllerRef?.Pet is not { } pet) return;
+        pet.ResumeAudio();
+        entranceControllerRef.ShowTutoHand();
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Lullabun.Engine;
 using Lullabun.Game.Core;
 using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Pet.Entrance;
 using Lullabun.Game.Rooms.Common;
 using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Services.Audio;
@@ -36,6 +37,9 @@ public sealed class EntranceController : RoomController
 
     public float counterForMisteryBoxEffect => counterForGlowEffect;
 
+    /// <summary>Lullabun's hall behaviour, when she is here (not asleep).</summary>
+    public Player_Entrance? Pet => player as Player_Entrance;
+
     protected override void Awake()
     {
         base.Awake();
@@ -49,9 +53,8 @@ public sealed class EntranceController : RoomController
     {
         base.Start();
         if (SaveManager.playerIsSleeping) gamesCanvasButton?.SetActive(false);
-        // Lullabun's greeting, which opens the canvas itself, comes with her entrance behaviour; until then the canvas
-        // is already open, and the hand waits for its opening to finish.
-        StartCoroutine(ActivateUIWithoutPlaying());
+        // Lullabun opens the canvas herself (after her greeting, or at once when she already greeted); without her the
+        // canvas stays as it is and the hand is never shown.
     }
 
     protected override bool InGeneralView() => entranceCanvasController is null || entranceCanvasController.InGeneralView();
@@ -66,14 +69,14 @@ public sealed class EntranceController : RoomController
             SaveManager.SetData(SaveManager.BOOL_Data.HAND_MISTERY_BOX, true);
             SaveManager.SaveData();
         }
-        // The box answers the tap at once with its sound and a springy hop.
-        AudioManager.PlaySound(SoundID.MISTERY_BOX_OPEN, false);
+        // The box answers the tap at once with a springy hop; its lid opens with its sound when Lullabun lifts it.
         if (misteryBox is not null)
         {
             misteryBox.KillTweens();
             misteryBox.localScale = new Vector3(1.15f, 0.8f, 1.15f);
             misteryBox.TweenScale(1f, 0.6f).SetEase(Ease.OutElastic);
         }
+        Pet?.GoToMisteryBox();
         StartCoroutine(BackFromMisteryBox());
         AnalyticsManager.SendEnterActivity("MISTERY_BOX");
     }
@@ -99,9 +102,28 @@ public sealed class EntranceController : RoomController
         LeaveFor(SceneNames.Photo, SceneManager.TransitionType.MINIGAMES);
     }
 
-    public void OpenOptions() => RoomPanels.OpenOptions();
+    public void OpenOptions()
+    {
+        RoomPanels.OpenOptions();
+        Pet?.Restart();
+    }
 
-    public void OpenShop() => RoomCoins.OpenShop(entranceCanvasController?.currentCoinsText);
+    public void OpenShop()
+    {
+        RoomCoins.OpenShop(entranceCanvasController?.currentCoinsText);
+        Pet?.Restart();
+    }
+
+    /// <summary>She is at the mystery box: the hall's taps wait until she is back.</summary>
+    protected override bool PlayerIsBusy() => Pet is { } pet && pet.IsInMisteryBox();
+
+    protected override void BeforeLeaving() => Pet?.MuteAudio();
+
+    public override void BringPlayerBack()
+    {
+        base.BringPlayerBack();
+        Pet?.Restart();
+    }
 
     public void OpenActivityPanel()
     {
@@ -140,6 +162,11 @@ public sealed class EntranceController : RoomController
 
     public override void CloseGeneralMode()
     {
+        if (Pet is { } pet)
+        {
+            pet.MuteAudio();
+            pet.RestartIfPlayerIsInMisteryBox();
+        }
         base.CloseGeneralMode();
         QuitLastHand();
     }

@@ -24,6 +24,9 @@ public sealed class EntranceRoom
     public Material? boxMaterial;
     public GameObject? box;
 
+    /// <summary>The front door turns about this to open.</summary>
+    public Transform? doorHinge;
+
     private Material Paint(Color colour)
     {
         if (!paints.TryGetValue(colour, out var m)) paints[colour] = m = new Material(ShaderKind.Toon, colour);
@@ -102,16 +105,25 @@ public sealed class EntranceRoom
         Add("Frame right", cube, frame, new Vector3(w / 2f + 0.09f, h / 2f + 0.05f, 0.02f), door, scale: new Vector3(0.18f, h + 0.3f, 0.2f));
         Add("Frame top", cube, frame, new Vector3(0f, h + 0.24f, 0.02f), door, scale: new Vector3(w + 0.36f, 0.18f, 0.2f));
         Add("Step", cube, Color.FromHex("#D9CFC7"), new Vector3(0f, 0.04f, -0.2f), door, scale: new Vector3(w + 0.4f, 0.08f, 0.4f));
+        // Beyond the door, the sunny garden path the door opens onto.
+        Add("Doorway sky", cube, new Material(ShaderKind.Unlit, Color.FromHex("#CDEBFF")), new Vector3(0f, h / 2f + 0.05f, 0.075f), door, scale: new Vector3(w, h + 0.1f, 0.02f));
+        Add("Doorway grass", cube, new Material(ShaderKind.Unlit, Color.FromHex("#9EDC8C")), new Vector3(0f, 0.3f, 0.06f), door, scale: new Vector3(w, 0.6f, 0.02f));
+        // The leaf and everything on it turn about the hinge at its left edge.
+        var hinge = new GameObject("Door hinge").transform;
+        hinge.SetParent(door, false);
+        hinge.localPosition = new Vector3(-w / 2f, 0f, 0f);
+        doorHinge = hinge;
         var look = decorator.entrance_Door?.Get(0);
         var material = look?.mat ?? Paint(Color.FromHex("#A86B3C"));
         var mesh = look?.mesh ?? cube;
+        var middle = w / 2f;
         // The leaf and its raised panel: two parts that always wear the same look.
-        doorParts.Add(Add("Door leaf", mesh, material, Vector3.Zero, door));
-        doorParts.Add(Add("Door panel", mesh, material, new Vector3(0f, 0.3f, -EntranceFurniture.DoorDepth * 0.75f), door, scale: new Vector3(0.72f, 0.78f, 0.6f)));
-        Add("Knob", ball, Color.FromHex("#F2C14E"), new Vector3(w / 2f - 0.22f, 1.15f, -0.16f), door, scale: new Vector3(0.14f));
-        Add("Letter slot", cube, Color.FromHex("#C9A24A"), new Vector3(0f, 0.95f, -0.15f), door, scale: new Vector3(0.46f, 0.08f, 0.04f));
+        doorParts.Add(Add("Door leaf", mesh, material, new Vector3(middle, 0f, 0f), hinge));
+        doorParts.Add(Add("Door panel", mesh, material, new Vector3(middle, 0.3f, -EntranceFurniture.DoorDepth * 0.75f), hinge, scale: new Vector3(0.72f, 0.78f, 0.6f)));
+        Add("Knob", ball, Color.FromHex("#F2C14E"), new Vector3(middle + w / 2f - 0.22f, 1.15f, -0.16f), hinge, scale: new Vector3(0.14f));
+        Add("Letter slot", cube, Color.FromHex("#C9A24A"), new Vector3(middle, 0.95f, -0.15f), hinge, scale: new Vector3(0.46f, 0.08f, 0.04f));
         var wreathLook = decorator.entrance_Wreath?.Get(0);
-        wreath = Add("Wreath", wreathLook?.mesh ?? MeshFactory.Torus(0.32f, 0.09f), wreathLook?.mat ?? Paint(Color.FromHex("#4FA65A")), new Vector3(0f, 1.85f, -0.24f), door);
+        wreath = Add("Wreath", wreathLook?.mesh ?? MeshFactory.Torus(0.32f, 0.09f), wreathLook?.mat ?? Paint(Color.FromHex("#4FA65A")), new Vector3(middle, 1.85f, -0.24f), hinge);
     }
 
     private void Rug(EntranceDecorator decorator)
@@ -132,16 +144,21 @@ public sealed class EntranceRoom
         boxMaterial = new Material(ShaderKind.Toon, Color.FromHex("#FFD36B")) { name = "Mystery box (glowing)" };
         boxMaterial.SetColor(Material.GlowColorProperty, Color.FromHex("#FFF6C8"));
         var t = group.transform;
-        Add("Box", MeshFactory.RoundedBox(new Vector3(1f, 0.85f, 1f), 0.16f), boxMaterial, new Vector3(0f, 0.43f, 0f), t);
-        Add("Lid", MeshFactory.RoundedBox(new Vector3(1.1f, 0.22f, 1.1f), 0.1f), boxMaterial, new Vector3(0f, 0.9f, 0f), t);
         var ribbon = Color.FromHex("#FF7FAA");
-        Add("Ribbon X", cube, ribbon, new Vector3(0f, 0.5f, 0f), t, scale: new Vector3(1.04f, 1f, 0.18f));
-        Add("Ribbon Z", cube, ribbon, new Vector3(0f, 0.5f, 0f), t, scale: new Vector3(0.18f, 1f, 1.04f));
+        // The body and the lid each carry their share of the ribbon, so that the lid lifts off with its bow.
+        var body = new GameObject("Box").transform;
+        body.SetParent(t, false);
+        Add("Body", MeshFactory.RoundedBox(new Vector3(1f, 0.85f, 1f), 0.16f), boxMaterial, new Vector3(0f, 0.43f, 0f), body);
+        Add("Ribbon X", cube, ribbon, new Vector3(0f, 0.43f, 0f), body, scale: new Vector3(1.04f, 0.86f, 0.18f));
+        Add("Ribbon Z", cube, ribbon, new Vector3(0f, 0.43f, 0f), body, scale: new Vector3(0.18f, 0.86f, 1.04f));
+        var lid = Add("Lid", MeshFactory.RoundedBox(new Vector3(1.1f, 0.22f, 1.1f), 0.1f), boxMaterial, new Vector3(0f, 0.9f, 0f), t).transform;
+        Add("Lid ribbon X", cube, ribbon, Vector3.Zero, lid, scale: new Vector3(1.13f, 0.24f, 0.18f));
+        Add("Lid ribbon Z", cube, ribbon, Vector3.Zero, lid, scale: new Vector3(0.18f, 0.24f, 1.13f));
         var loop = MeshFactory.Torus(0.16f, 0.06f, 20, 8);
-        Add("Bow left", loop, ribbon, new Vector3(-0.15f, 1.1f, 0f), t, new Vector3(0f, 0f, 70f));
-        Add("Bow right", loop, ribbon, new Vector3(0.15f, 1.1f, 0f), t, new Vector3(0f, 0f, -70f));
+        Add("Bow left", loop, ribbon, new Vector3(-0.15f, 0.2f, 0f), lid, new Vector3(0f, 0f, 70f));
+        Add("Bow right", loop, ribbon, new Vector3(0.15f, 0.2f, 0f), lid, new Vector3(0f, 0f, -70f));
         var question = MeshFactory.Extrude(QuestionMark(), 0.04f);
-        Add("Question mark", question, Color.FromHex("#9C7BD1"), new Vector3(0f, 0.45f, -0.52f), t, scale: new Vector3(0.42f));
+        Add("Question mark", question, Color.FromHex("#9C7BD1"), new Vector3(0f, 0.45f, -0.52f), body, scale: new Vector3(0.42f));
         box = group;
     }
 

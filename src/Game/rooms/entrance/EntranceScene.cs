@@ -2,7 +2,9 @@ using Lullabun.Engine;
 using Lullabun.Game.Core.Art;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
+using Lullabun.Game.Pet.Entrance;
 using Lullabun.Game.Pet.Status;
+using Lullabun.Game.Rewards.MysteryBox;
 using Lullabun.Game.Rooms.Activities;
 using Lullabun.Game.Rooms.Common;
 using Lullabun.Game.Rooms.Decoration;
@@ -19,6 +21,10 @@ public static class EntranceScene
 {
     public static readonly Vector3 PetPosition = new(0.2f, 0f, 0.3f);
 
+    /// <summary>The mystery box lets its surprises out from the floor of the hall between the box and the bench's end,
+    /// and its butterflies loop between Lullabun and the child.</summary>
+    public static readonly Vector3 ReleaseLow = new(-3.3f, 0.7f, -0.4f), ReleaseHigh = new(2.9f, 0.7f, 1.8f), ButterflyCentre = new(0.2f, 2.4f, -2.2f);
+
     /// <summary>The general view frames Lullabun in the hall; the decoration view steps back and up to take in the whole room above the panel.</summary>
     public static readonly (Vector3 position, Vector3 lookAt) GeneralView = (new Vector3(0f, 6.4f, -14.5f), new Vector3(0f, 1.45f, 1f));
     public static readonly (Vector3 position, Vector3 lookAt) DecorationView = (new Vector3(0.3f, 10.5f, -17f), new Vector3(0f, -0.9f, 1.4f));
@@ -26,7 +32,7 @@ public static class EntranceScene
     public static void Build()
     {
         RoomArt.InstallPriceMarks();
-        var stage = RoomStage.Build(SceneNames.Entrance, GeneralView, DecorationView, PetPosition, 0f, Color.FromHex("#FBE9DD"));
+        var stage = RoomStage.Build<Player_Entrance>(SceneNames.Entrance, GeneralView, DecorationView, PetPosition, 0f, Color.FromHex("#FBE9DD"));
 
         var root = new GameObject("Entrance canvases");
         var canvasController = root.AddComponent<EntranceCanvasController>();
@@ -54,7 +60,9 @@ public static class EntranceScene
         var general = EntranceGeneralCanvas.Build(root.transform, room, canvasController);
         var collections = CollectionCanvas(root.transform, canvasController);
         GamesCanvasBuilder.Build(root.transform, canvasController);
-        OptionsPanelBuilder.Build(root.transform, canvasController);
+        var options = OptionsPanelBuilder.Build(root.transform, canvasController);
+        var box = MisteryBoxBuilder.Build(room.box!, ReleaseLow, ReleaseHigh, ButterflyCentre);
+        EntrancePet.Wire((Player_Entrance)stage.pet, room, box, general.controller, canvasController, options);
 
         canvasController.lullabun = stage.lullabun;
         canvasController.generalCanvas = general.canvas.gameObject;

@@ -35,8 +35,9 @@ public sealed class EntranceWindowTests : IClassFixture<XvfbDisplayFixture>
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "PLAYER_COINS": 100 }""");
         string Shot(string name) => Path.Combine(folder, name + ".png");
         // Each step has a couple of seconds of game time, so that clicks on a busy machine land before the next picture.
-        var times = new[] { ("general", 2.5), ("decoration", 5.0), ("preview", 8.0), ("bought", 10.5), ("back", 13.0) };
-        var args = new List<string> { "--scene", "Entrance", "--window", "540x960", "--mute", "--exit-after", "16", "--log", Path.Combine(folder, "log.txt") };
+        // Lullabun first comes in and says hello (about 6 s), and the hall's buttons wait for her.
+        var times = new[] { ("general", 8.5), ("decoration", 11.0), ("preview", 14.0), ("bought", 16.5), ("back", 19.0) };
+        var args = new List<string> { "--scene", "Entrance", "--window", "540x960", "--mute", "--exit-after", "22", "--log", Path.Combine(folder, "log.txt") };
         foreach (var (name, at) in times) args.AddRange(["--screenshot", $"{at.ToString(CultureInfo.InvariantCulture)}:{Shot(name)}"]);
         var game = Task.Run(() => GameProcess.Run(x.display, args, timeoutSeconds: 90, dataDir: data));
         var window = Xdotool.FindWindow(x.display, "Lullabun");

@@ -1,4 +1,5 @@
 using Lullabun.Game.Core;
+using Lullabun.Game.Pet.Entrance;
 using Lullabun.Game.Rooms.Decoration;
 using Lullabun.Game.Rooms.Entrance;
 using Lullabun.Game.Services.Analytics;
@@ -17,6 +18,9 @@ public sealed class EntranceRig : IDisposable
     public EntranceController Controller { get; private set; } = null!;
     public EntranceCanvasController Canvases { get; private set; } = null!;
     public EntranceDecorator Decorator => Canvases.entranceDecoratorRef!;
+
+    /// <summary>Lullabun's hall behaviour (none while she sleeps).</summary>
+    public Player_Entrance? Pet => Controller.Pet;
 
     /// <summary>The time at which the room's controller started.</summary>
     public double startedAt { get; private set; }
@@ -38,6 +42,8 @@ public sealed class EntranceRig : IDisposable
         Canvases = EngineObject.FindObjectOfType<EntranceCanvasController>()!;
         Controller = Canvases.entranceControllerRef!;
         Assert.True(Host.RunUntil(() => Controller.cam != null, 1));
+        // Lullabun's greeting holds the hall's input until she has said hello.
+        Assert.True(Host.RunUntil(() => (Pet is null || Pet.GetPlayerState() != null) && CustomInputManager.inputAllowed, 10), "the greeting did not end");
         startedAt = Time.timeAsDouble;
         return this;
     }

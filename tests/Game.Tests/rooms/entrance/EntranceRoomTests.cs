@@ -17,7 +17,8 @@ public sealed class EntranceRoomTests : IDisposable
     [Fact]
     public void TheBoxFirstGlowsHalfASecondInThenFiveSecondsAfterEachGlowEnds()
     {
-        rig.Open();
+        // Lullabun has greeted already in this run, so the hall is watched from its very start.
+        rig.Open(() => SaveManager.SetData(SaveManager.BOOL_Data.SAY_HELLO_ANIMATION_PLAYED, true));
         var starts = new List<double>();
         var ends = new List<double>();
         var was = rig.Controller.glowIsRunning;
@@ -47,6 +48,10 @@ public sealed class EntranceRoomTests : IDisposable
 
         rig.TapBox();
         Assert.True(Preferences.GetInt("HAND_MISTERY_BOX") == 1, "the box's hand was not saved as done");
+        Assert.Null(rig.Controller.lastHand);
+        // The hand moves on once she is back from the box.
+        Assert.True(Host.RunUntil(() => !rig.Pet!.IsInMisteryBox(), 20));
+        Host.Step(2);
         Assert.Same(rig.Controller.activityButtonPosition, rig.Controller.lastHand!.transform.parent);
         Assert.Equal(1, rig.Count("MISTERY_BOX"));
 

@@ -24,7 +24,10 @@ public sealed class PlaceholderPetTests : IDisposable
         Host.runtime.Start(GameScenes.LaunchScene(scene));
         Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == scene && CustomInputManager.inputAllowed, 2), "did not open " + scene);
         Host.Step(2);
-        return Assert.Single(EngineObject.FindObjectsOfType<Player>());
+        var pet = Assert.Single(EngineObject.FindObjectsOfType<Player>());
+        // The hall's Lullabun first comes in through the door and says hello.
+        Assert.True(Host.RunUntil(() => pet.GetPlayerState() != null && CustomInputManager.inputAllowed, 10), "she never settled in " + scene);
+        return pet;
     }
 
     private static Vector2 ScreenPointOf(Vector3 world)

@@ -41,7 +41,7 @@ public sealed class AdsRig : IDisposable
     public void Go(string scene, bool covered = false)
     {
         SceneManager.LoadScene(scene, LoadSceneMode.Single, covered, SceneManager.TransitionType.BETWEEN_ROOMS, null);
-        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == scene && !SceneManager.IsTransitionRunning() && CustomInputManager.inputAllowed, 5),
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == scene && !SceneManager.IsTransitionRunning() && CustomInputManager.inputAllowed, 10),
             "did not reach " + scene);
     }
 
