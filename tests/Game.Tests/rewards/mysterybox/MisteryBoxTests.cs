@@ -312,6 +312,9 @@ public sealed class MisteryBoxTests : IDisposable
         }
         Release(Kind.BALLOONS);
         Host.Run(1);
+        // A sound the background render has not reached yet is rendered on the spot when it first plays; on a busy
+        // machine that can fall in the measured frames, so every sound is made first.
+        SoundLibrary.CompleteAll();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Host.Step(120);
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120.0;
