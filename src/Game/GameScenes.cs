@@ -1,7 +1,10 @@
 using Lullabun.Engine;
 using Lullabun.Game.Core.Boot;
 using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Rooms.Bedroom;
 using Lullabun.Game.Rooms.Entrance;
+using Lullabun.Game.Rooms.Garden;
+using Lullabun.Game.Rooms.Kitchen;
 using Lullabun.Game.Rooms.Placeholders;
 using Lullabun.Game.Services.Audio;
 
@@ -28,6 +31,9 @@ public static class GameScenes
     private static Action BuilderOf(string scene) => scene switch
     {
         SceneNames.Entrance => EntranceScene.Build,
+        SceneNames.Kitchen => KitchenScene.Build,
+        SceneNames.BedRoom => BedroomScene.Build,
+        SceneNames.Garden => GardenScene.Build,
         _ => PlaceholderScenes.Builder(scene),
     };
 

@@ -44,6 +44,13 @@ public abstract class RoomCanvasController : Behaviour
     protected abstract string DecorationActivity { get; }
     protected abstract string GeneralActivity { get; }
 
+    /// <summary>The general canvas's open and close states (the bedroom names its own).</summary>
+    protected virtual string GeneralOpenState => GeneralOpen;
+    protected virtual string GeneralCloseState => GeneralClose;
+
+    /// <summary>Whether entering decoration mode silences the room's sounds first (the entrance does; the other rooms let them finish).</summary>
+    protected virtual bool StopsSoundsForDecoration => true;
+
     protected override void Awake()
     {
         CustomInputManager.inputAllowed = true;
@@ -91,13 +98,13 @@ public abstract class RoomCanvasController : Behaviour
 
     public void OpenGeneralCanvasUI()
     {
-        if (!Play(generalCanvasAmimatorController, GeneralOpen, "generalCanvasAmimatorController")) return;
+        if (!Play(generalCanvasAmimatorController, GeneralOpenState, "generalCanvasAmimatorController")) return;
         StartCoroutine(AfterGeneralOpened());
     }
 
     private IEnumerator AfterGeneralOpened()
     {
-        yield return WaitForState(generalCanvasAmimatorController!, GeneralOpen);
+        yield return WaitForState(generalCanvasAmimatorController!, GeneralOpenState);
         OnGeneralCanvasOpened();
     }
 
@@ -106,17 +113,17 @@ public abstract class RoomCanvasController : Behaviour
     {
     }
 
-    public void CloseGeneralCanvasUI() => Play(generalCanvasAmimatorController, GeneralClose, "generalCanvasAmimatorController");
+    public void CloseGeneralCanvasUI() => Play(generalCanvasAmimatorController, GeneralCloseState, "generalCanvasAmimatorController");
 
     public void OpenDecorationCanvasUI() => Play(decorationCanvasAnimatorController, DecorationOpen, "decorationCanvasAnimatorController");
 
     public void CloseDecorationCanvasUI() => Play(decorationCanvasAnimatorController, DecorationClose, "decorationCanvasAnimatorController");
 
-    public void ShowGeneralCanvas() => Play(generalCanvasAmimatorController, GeneralOpen, "generalCanvasAmimatorController");
+    public void ShowGeneralCanvas() => Play(generalCanvasAmimatorController, GeneralOpenState, "generalCanvasAmimatorController");
 
     public void HideGeneralCanvas() => CloseGeneralCanvasUI();
 
-    private static bool Play(Animator? animator, string state, string field)
+    protected static bool Play(Animator? animator, string state, string field)
     {
         if (animator is null)
         {
@@ -157,7 +164,7 @@ public abstract class RoomCanvasController : Behaviour
     public void GoToDecorationMode()
     {
         if (!CustomInputManager.inputAllowed) return;
-        AudioManager.StopSounds();
+        if (StopsSoundsForDecoration) AudioManager.StopSounds();
         AudioManager.PlaySound(SoundID.UI_ZOOM_IN, false);
         AudioManager.PlayMusic(MusicID.ACTIVITY);
         CustomInputManager.inputAllowed = false;

@@ -12,7 +12,11 @@ public static class RoomStage
     public sealed record Pieces(Camera camera, CameraAspectRatio fitting, Transform generalPose, Transform decorationPose, GameObject lullabun, Player pet);
 
     public static Pieces Build(string room, (Vector3 position, Vector3 lookAt) general, (Vector3 position, Vector3 lookAt) decoration,
-        Vector3 petPosition, float petFacing, Color background)
+        Vector3 petPosition, float petFacing, Color background) => Build<Player>(room, general, decoration, petPosition, petFacing, background);
+
+    /// <summary>The same with the room's own kind of Lullabun (<typeparamref name="T"/>) on her root.</summary>
+    public static Pieces Build<T>(string room, (Vector3 position, Vector3 lookAt) general, (Vector3 position, Vector3 lookAt) decoration,
+        Vector3 petPosition, float petFacing, Color background) where T : Player, new()
     {
         RenderSettings.ambientSkyColor = new Color(0.62f, 0.58f, 0.66f);
         RenderSettings.ambientGroundColor = new Color(0.5f, 0.46f, 0.5f);
@@ -31,7 +35,7 @@ public static class RoomStage
         var fitting = camera.gameObject.AddComponent<CameraAspectRatio>();
 
         var group = new GameObject("Lullabun");
-        var pet = LullabunPet.Build<Player>(group.transform, petPosition, petFacing);
+        var pet = LullabunPet.Build<T>(group.transform, petPosition, petFacing);
         var shadow = new GameObject("Shadow");
         shadow.transform.SetParent(group.transform, false);
         shadow.transform.localPosition = new Vector3(petPosition.X, 0.012f, petPosition.Z);
