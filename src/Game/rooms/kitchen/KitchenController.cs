@@ -75,6 +75,8 @@ public sealed class KitchenController : RoomController
     /// <summary>The hand on the furnace first, then on the sink, then on the table.</summary>
     private void ShowTutoHand()
     {
+        // A flag left over from another visit must not keep her bubble away: it holds exactly while the hand is on the sink.
+        SaveManager.isInKitchenWithSinkHand = false;
         if (!tutorial_furnaceHasPressed) PutHand(furnacePosition);
         else if (!tutorial_sinkHasPressed)
         {
