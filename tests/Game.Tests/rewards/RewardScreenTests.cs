@@ -222,6 +222,6 @@ public sealed class ActivityRewardTests
         rig.Run(1.1);
         rig.TapAnywhere();
         Assert.True(rig.Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Kitchen && !FinalRewardCoinsScreen.isShowing, 6));
-        Assert.Equal("100", EngineObject.FindObjectOfType<CoinCounter>()!.label!.text);
+        Assert.Equal("100", EngineObject.FindObjectOfType<Lullabun.Game.Rooms.Kitchen.KitchenCanvasController>()!.coinsTopText!.text);
     }
 }

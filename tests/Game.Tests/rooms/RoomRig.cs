@@ -30,6 +30,8 @@ public sealed class RoomRig : IDisposable
     /// <summary>Goes to <paramref name="scene"/> behind the rooms' cover and waits until it takes taps.</summary>
     public void Enter(string scene)
     {
+        // Whatever came before takes taps a moment before its own load has quite finished.
+        Host.Run(0.5);
         SceneManager.LoadScene(scene, LoadSceneMode.Single, true, SceneManager.TransitionType.BETWEEN_ROOMS, null);
         Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == scene && !SceneManager.IsTransitionRunning() && CustomInputManager.inputAllowed, 5),
             "did not open " + scene + ": " + SceneLoader.ActiveScene.name + " input " + CustomInputManager.inputAllowed + " transition " + SceneManager.IsTransitionRunning() + " " + string.Join(" | ", Host.Log.Lines.Where(l => l.text.StartsWith("Error", StringComparison.Ordinal) || l.text.Contains("xception", StringComparison.Ordinal)).Select(l => l.text).TakeLast(5)));
@@ -55,6 +57,10 @@ public sealed class RoomRig : IDisposable
             if (FindButton(t.GetChild(i), name) is { } found) return found;
         return null;
     }
+
+    /// <summary>How many events carry <paramref name="word"/> as a whole word (ENTER_IN_BED is not ENTER_IN_BEDROOM).</summary>
+    public int CountWord(string word) =>
+        analytics.events.Count(e => e.Split(' ', ',', '=').Contains(word));
 
     public int Count(string fragment) => analytics.events.Count(e => e.Contains(fragment, StringComparison.Ordinal));
 

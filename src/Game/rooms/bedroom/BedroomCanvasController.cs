@@ -22,6 +22,7 @@ public sealed class BedroomCanvasController : RoomCanvasController
     protected override string GeneralOpenState => BedroomOpen;
     protected override string GeneralCloseState => BedroomClose;
     protected override bool StopsSoundsForDecoration => false;
+    protected override bool OpensInputWhenCreated => false;
 
     protected override void Start()
     {

@@ -41,7 +41,7 @@ public static class BedroomGeneralCanvas
         controller.generalUI = content.gameObject;
         var safe = UiFactory.Fill(content, "Safe area");
         safe.gameObject.AddComponent<SafeAreaSetter>();
-        controller.experienceBar = RoomUi.InTopBar(ExperienceBarTemplate.Place(safe, new Vector2(-185, -95), new Vector2(0.5f, 1f)));
+        controller.experienceBar = RoomUi.InTopBar(ExperienceBarTemplate.Place(safe, new Vector2(-185, -90), new Vector2(0.5f, 1f)));
         var (_, coins) = RoomUi.CoinPill(safe, "Coins", controller.OpenShop);
         RoomUi.Pictogram(safe, "Decoration", RoomArt.Paint(), new Vector2(-120, 560), 190, canvasController.GoToDecorationMode, new Vector2(1f, 0f));
         var bottom = new Vector2(0.5f, 0f);

@@ -18,7 +18,7 @@ public sealed class BedroomRoom
     public static readonly Vector3 BedPosition = new(-2.35f, 0f, 2.9f);
     public static readonly Vector3 LampPosition = new(-3.3f, 0f, 1.15f);
     public static readonly Vector3 WardrobePosition = new(2.3f, 0f, 3.2f);
-    public static readonly Vector3 PetPosition = new(0.7f, 0f, 0.9f);
+    public static readonly Vector3 PetPosition = new(-0.15f, 0f, 0.9f);
 
     /// <summary>Where the lying Lullabun's root stands: her armature lies from here along the bed.</summary>
     public static readonly Vector3 InBedPetPosition = new(-2.05f, 0f, 2.75f);
@@ -161,7 +161,7 @@ public sealed class BedroomRoom
     private void Rug(BedroomDecorator decorator)
     {
         var look = decorator.bedroom_Rug?.Get(0);
-        rug = parts.Add("Rug", look?.mesh ?? MeshFactory.Cylinder(1f, 0.05f), look?.mat ?? parts.Paint(Color.white), new Vector3(0.7f, 0.005f, 0.4f), generalViewRoot,
+        rug = parts.Add("Rug", look?.mesh ?? MeshFactory.Cylinder(1f, 0.05f), look?.mat ?? parts.Paint(Color.white), new Vector3(-0.15f, 0.005f, 0.4f), generalViewRoot,
             scale: new Vector3(1.3f, 1f, 1.1f));
     }
 

@@ -51,11 +51,17 @@ public abstract class RoomCanvasController : Behaviour
     /// <summary>Whether entering decoration mode silences the room's sounds first (the entrance does; the other rooms let them finish).</summary>
     protected virtual bool StopsSoundsForDecoration => true;
 
+    /// <summary>Whether the gate opens as soon as the room's objects are created; a room that says no opens it when it
+    /// starts, a frame later, once the scene service has finished the load (a load asked for in that frame is dropped).</summary>
+    protected virtual bool OpensInputWhenCreated => true;
+
     protected override void Awake()
     {
-        CustomInputManager.inputAllowed = true;
+        if (OpensInputWhenCreated) CustomInputManager.inputAllowed = true;
         // Asleep, she is in her bed, not in this room.
         if (SaveManager.playerIsSleeping) lullabun?.SetActive(false);
+        // The balance shows from the room's first frame, before it starts.
+        if (coinsTopText is not null) coinsTopText.text = RoomCoins.Number(SaveManager.CurrentCoins);
         spend = SetSpendCoins;
         gain = SetCurrentCoins;
         shopClosed = SetMoneyListeners;
@@ -63,6 +69,7 @@ public abstract class RoomCanvasController : Behaviour
 
     protected override void Start()
     {
+        if (!OpensInputWhenCreated) CustomInputManager.inputAllowed = true;
         cam = Camera.main;
         Decorator?.LoadConfiguration();
         SetMoneyListeners(coinsTopText);

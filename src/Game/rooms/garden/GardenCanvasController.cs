@@ -16,6 +16,7 @@ public sealed class GardenCanvasController : RoomCanvasController
     protected override string DecorationActivity => "ENTER_IN_DECORATION_GARDEN";
     protected override string GeneralActivity => "ENTER_IN_GARDEN";
     protected override bool StopsSoundsForDecoration => false;
+    protected override bool OpensInputWhenCreated => false;
 
     protected override void Start()
     {

@@ -39,6 +39,7 @@ public sealed class KitchenCanvasController : RoomCanvasController
     protected override string DecorationActivity => "ENTER_IN_DECORATION_KITCHEN";
     protected override string GeneralActivity => "ENTER_IN_KITCHEN";
     protected override bool StopsSoundsForDecoration => false;
+    protected override bool OpensInputWhenCreated => false;
 
     protected override void Awake()
     {
@@ -50,12 +51,12 @@ public sealed class KitchenCanvasController : RoomCanvasController
         generalCanvasAmimatorController ??= generalCanvas?.GetComponent<Animator>();
         decorationCanvasAnimatorController ??= decorationCanvas?.GetComponent<Animator>();
         feedingCanvasAnimatorController ??= feedingCanvas?.GetComponent<Animator>();
-        kitchenFeedingControllerRef?.Init();
-        CustomInputManager.inputAllowed = true;
     }
 
     protected override void Start()
     {
+        // The feeding panel is built once, before the room starts (its building opens the gate, as the room's start does).
+        kitchenFeedingControllerRef?.Init();
         base.Start();
         var camera = mainCamera ?? cam;
         if (camera is null) return;

@@ -47,7 +47,7 @@ public static class KitchenGeneralCanvas
         safe.gameObject.AddComponent<SafeAreaSetter>();
 
         var top = new Vector2(0.5f, 1f);
-        controller.experienceBar = RoomUi.InTopBar(ExperienceBarTemplate.Place(safe, new Vector2(-185, -95), top));
+        controller.experienceBar = RoomUi.InTopBar(ExperienceBarTemplate.Place(safe, new Vector2(-185, -90), top));
         var (_, coins) = RoomUi.CoinPill(safe, "Coins", controller.OpenShop);
 
         RoomUi.Pictogram(safe, "Decoration", RoomArt.Paint(), new Vector2(-120, 560), 190, canvasController.GoToDecorationMode, new Vector2(1f, 0f));
