@@ -13,7 +13,7 @@ public sealed class GardenRoom
 {
     public const float HalfWidth = 4f, Back = 4f, Front = -6f, WallHeight = 6.4f;
 
-    public static readonly Vector3 CanPosition = new(1.75f, 0f, 1.3f);
+    public static readonly Vector3 CanPosition = new(1.3f, 0f, 2.0f);
     public static readonly Vector3 PetPosition = new(-0.2f, 0f, 0.7f);
 
     private readonly RoomParts parts = new();
