@@ -53,7 +53,7 @@ public static class BedroomGeneralCanvas
         var inBedSafe = UiFactory.Fill(inBed, "Safe area");
         inBedSafe.gameObject.AddComponent<SafeAreaSetter>();
         RoomUi.InTopBar(RoomUi.Pictogram(inBedSafe, "Back", RoomArt.Back(), new Vector2(120, -120), 170, controller.BackToGeneralMode, new Vector2(0f, 1f)));
-        controller.inBedExperienceBar = RoomUi.InTopBar(ExperienceBarTemplate.Place(inBedSafe, new Vector2(90, -250), new Vector2(0.5f, 1f)));
+        controller.inBedExperienceBar = RoomUi.InTopBar(ExperienceBarTemplate.Place(inBedSafe, new Vector2(150, -255), new Vector2(0.5f, 1f)));
         var (_, coinsInBed) = RoomUi.CoinPill(inBedSafe, "Coins", controller.OpenShop);
         inBed.gameObject.SetActive(false);
         controller.inBedUI = inBed.gameObject;

@@ -12,7 +12,7 @@ namespace Lullabun.Game.Rooms.Bedroom;
 /// </summary>
 public sealed class BedroomRoom
 {
-    public const float HalfWidth = 4f, Back = 4f, Front = -6f, WallHeight = 6.4f;
+    public const float HalfWidth = 4f, Back = 4f, Front = -9f, WallHeight = 6.4f;
     public const string BedTag = "Bed", WardrobeTag = "Comoda", LampTag = "Lamp";
 
     public static readonly Vector3 BedPosition = new(-2.35f, 0f, 2.9f);

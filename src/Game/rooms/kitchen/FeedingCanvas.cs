@@ -31,7 +31,7 @@ public static class FeedingCanvas
         safe.gameObject.AddComponent<SafeAreaSetter>();
 
         RoomUi.InTopBar(RoomUi.Pictogram(safe, "Back", RoomArt.Back(), new Vector2(120, -120), 170, canvasController.GoToGeneralModeFromFeeding, new Vector2(0f, 1f)));
-        feeding.experienceBar = RoomUi.InTopBar(ExperienceBarTemplate.Place(safe, new Vector2(90, -250), new Vector2(0.5f, 1f)));
+        feeding.experienceBar = RoomUi.InTopBar(ExperienceBarTemplate.Place(safe, new Vector2(150, -255), new Vector2(0.5f, 1f)));
         var (_, coins) = RoomUi.CoinPill(safe, "Coins", feeding.OpenShop);
 
         var bottom = new Vector2(0.5f, 0f);
