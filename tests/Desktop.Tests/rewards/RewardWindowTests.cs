@@ -15,11 +15,12 @@ public sealed class RewardWindowTests : IClassFixture<XvfbDisplayFixture>
     private const int FinishX = 450, FinishY = 330;
     private const int CoinX = 160, CoinY = 645;
     private const int CornerX = 30, CornerY = 880;
-    private const int WallX = 100, WallY = 540;
+    // The sky in the kitchen's window: unlit, so it keeps its colour whatever glows in the room.
+    private const int WallX = 205, WallY = 215;
     private static readonly (int r, int g, int b) Gold = (255, 219, 122);
     private static readonly (int r, int g, int b) PanelCorner = (232, 209, 245);
     private static readonly (int r, int g, int b) ActivityCard = (167, 216, 245);
-    private static readonly (int r, int g, int b) KitchenWall = (255, 230, 164);
+    private static readonly (int r, int g, int b) KitchenWall = (191, 227, 255);
 
     [Fact]
     public async Task FinishingTheCakeFactoryShowsItsCoinsAndATapGoesBackToTheKitchenWithThemSaved()
@@ -45,7 +46,7 @@ public sealed class RewardWindowTests : IClassFixture<XvfbDisplayFixture>
         panel.AssertAverageNear(CoinX, CoinY, 2, Gold, ColourTolerance.Interface, "the star coin beside the amount");
         // The panel's backdrop is a soft painted gradient; the window's scale moves the point along it.
         panel.AssertAverageNear(CornerX, CornerY, 3, PanelCorner, ColourTolerance.Gradient, "the panel's backdrop");
-        Screenshot.Load(kitchen).AssertAverageNear(WallX, WallY, 3, KitchenWall, ColourTolerance.Lit, "the kitchen's wall");
+        Screenshot.Load(kitchen).AssertAverageNear(WallX, WallY, 3, KitchenWall, ColourTolerance.Lit, "the sky in the kitchen's window");
 
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
         Assert.Equal(100, prefs.RootElement.GetProperty("PLAYER_COINS").GetInt32());

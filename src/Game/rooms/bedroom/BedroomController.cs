@@ -284,6 +284,9 @@ public sealed partial class BedroomController : RoomController
         }
         else
         {
+            // The dark screen and the lamp's glow belong to the view in bed; the room has its own night look.
+            uiTurnOffLights?.SetActive(false);
+            lightInBedPanel?.SetActive(false);
             SetMaterial(lampMeshRenderer, lightIsTurned ? turnOnMaterial : turnOffMaterial);
             SetMaterial(meshRenderer_bed, BedLook(bedInteractableMaterials));
             meshRenderer_wardrobe?.material?.SetFloat(Material.GlowProperty, 0f);

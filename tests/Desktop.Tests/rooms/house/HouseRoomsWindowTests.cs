@@ -94,12 +94,16 @@ public sealed class HouseRoomsWindowTests : IClassFixture<XvfbDisplayFixture>
         var kitchen = run.Load("kitchen");
         var room = (0, 200, 540, 760);
         output.WriteLine($"brightness: room {RoomWindow.Brightness(general, room):F0}, in bed {RoomWindow.Brightness(inBed, room):F0}, dark {RoomWindow.Brightness(dark, room):F0}, " +
-                         $"night room {RoomWindow.Brightness(night, room):F0}, kitchen {RoomWindow.Brightness(kitchen, room):F0}; fur in bed {FurIn(inBed, room)}, standing at night {FurIn(night, Her)}");
+                         $"night room {RoomWindow.Brightness(night, room):F0}, kitchen {RoomWindow.Brightness(kitchen, room):F0}; fur in bed {FurIn(inBed, room)}, standing at night {FurIn(night, (250, 280, 420, 620))}");
         Assert.True(FurIn(general, Her) > 3000, "Lullabun does not stand in the bedroom");
         Assert.True(FurIn(inBed, room) > 3000, "Lullabun is not in her bed");
         Assert.True(RoomWindow.Brightness(dark, room) < 0.6 * RoomWindow.Brightness(inBed, room), "the light did not go out");
         Assert.True(RoomWindow.Brightness(night, room) < 0.8 * RoomWindow.Brightness(general, room), "the room has no night look while she sleeps");
-        Assert.True(FurIn(night, Her) < 400, "she stands in the room while she sleeps");
+        // She lies in the bed at the left; where she stands by day, there is no one.
+        // (Closely matched: the bedroom's lilac wall is near her fur, by day and by night.)
+        int Standing(Screenshot s) => s.Count((250, 280, 420, 620), Fur, 14, 2);
+        output.WriteLine($"standing: by day {Standing(general)}, at night {Standing(night)}");
+        Assert.True(Standing(general) > 1000 && Standing(night) < Standing(general) / 5, "she stands in the room while she sleeps");
         Assert.True(RoomWindow.Brightness(kitchen, room) < 150 && FurIn(kitchen, Her) < 200, "the kitchen is not dark and empty while she sleeps");
         var log = run.Log();
         Assert.Contains("Sound: TURN_LIGHT_OFF", log, StringComparison.Ordinal);

@@ -285,4 +285,35 @@ public sealed class KitchenRoomTests : IDisposable
         Assert.Equal(leftover == "from the tutorial", SaveManager.comeFromTutorial);
         Assert.DoesNotContain(Host.Log.Lines, l => l.text.StartsWith("Error: ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void LoadKitchenConfigDressesItsOwnRenderersInTheSavedLooksReadingADamagedChoiceAsTheNearest()
+    {
+        OpenKitchen(() =>
+        {
+            SaveManager.SetData(SaveManager.INT_Data.KITCHEN_WALL, 2);
+            SaveManager.SetData(SaveManager.INT_Data.KITCHEN_FLOOR, 9);
+            SaveManager.SetData(SaveManager.INT_Data.KITCHEN_HANGER, 1);
+        });
+        MeshRenderer Target(string name)
+        {
+            var go = new GameObject(name);
+            go.AddComponent<MeshFilter>().mesh = MeshFactory.Box(Vector3.One);
+            return go.AddComponent<MeshRenderer>();
+        }
+        var config = new GameObject("Backdrop kitchen").AddComponent<LoadKitchenConfig>();
+        config.kitchen_Wall = Lullabun.Game.Rooms.Decoration.KitchenFurniture.Wall();
+        config.kitchen_Floor = Lullabun.Game.Rooms.Decoration.KitchenFurniture.Floor();
+        config.kitchen_Curtains = Lullabun.Game.Rooms.Decoration.KitchenFurniture.Curtains();
+        config.kitchen_Tablecloth = Lullabun.Game.Rooms.Decoration.KitchenFurniture.Tablecloth();
+        config.kitchen_Hanger = Lullabun.Game.Rooms.Decoration.KitchenFurniture.Hanger();
+        (config.meshRenderer_Wall, config.meshRenderer_Floor, config.meshRenderer_Curtains, config.meshRenderer_Tablecloth, config.meshRenderer_Hanger) =
+            (Target("Wall"), Target("Floor"), Target("Curtains"), Target("Cloth"), Target("Hanger"));
+        Host.Step(2);
+
+        Assert.Same(config.kitchen_Wall.Get(2)!.mat, config.meshRenderer_Wall.material);
+        Assert.Same(config.kitchen_Floor.Get(4)!.mat, config.meshRenderer_Floor.material);
+        Assert.Same(config.kitchen_Hanger.Get(1)!.mesh, config.meshFilter_Hanger!.mesh);
+        Assert.Equal(9, SaveManager.GetData(SaveManager.INT_Data.KITCHEN_FLOOR));
+    }
 }
