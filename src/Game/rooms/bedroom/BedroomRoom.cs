@@ -152,7 +152,7 @@ public sealed class BedroomRoom
 
     private void Picture(BedroomDecorator decorator)
     {
-        var frame = RoomParts.Group("Picture", new Vector3(-HalfWidth + 0.06f, 3.4f, 2.9f), turn: -90f);
+        var frame = RoomParts.Group("Picture", new Vector3(-2.1f, 3.55f, Back - 0.06f));
         parts.Add("Frame", MeshFactory.RoundedBox(new Vector3(1.5f, 1.2f, 0.08f), 0.05f), Color.FromHex("#E7B98A"), Vector3.Zero, frame);
         picture = RoomParts.Put("Painting", MeshFactory.Box(new Vector3(1.26f, 0.96f, 0.04f)), decorator.bedroom_Picture?.Get(0)?.mat ?? parts.Paint(Color.white),
             new Vector3(0f, 0f, -0.05f), frame, new Vector3(0f, 180f, 0f));

@@ -16,7 +16,7 @@ namespace Lullabun.Game.Rooms.Bedroom;
 public static class BedroomScene
 {
     public static readonly (Vector3 position, Vector3 lookAt) GeneralView = (new Vector3(-0.3f, 7.4f, -16.5f), new Vector3(-0.3f, 1.5f, 1.4f));
-    public static readonly (Vector3 position, Vector3 lookAt) DecorationView = (new Vector3(0.3f, 10.5f, -17f), new Vector3(0f, -0.9f, 1.4f));
+    public static readonly (Vector3 position, Vector3 lookAt) DecorationView = (new Vector3(-0.6f, 10.5f, -17f), new Vector3(-0.6f, 0.4f, 1.4f));
 
     /// <summary>The view in bed: from above the foot of the bed, down onto her on the pillow, the lamp beside her.</summary>
     public static readonly (Vector3 position, Vector3 lookAt) InBedView = (new Vector3(-0.6f, 8.8f, -6.8f), new Vector3(-2.4f, 1.0f, 2.3f));

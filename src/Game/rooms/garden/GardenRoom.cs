@@ -11,7 +11,7 @@ namespace Lullabun.Game.Rooms.Garden;
 /// </summary>
 public sealed class GardenRoom
 {
-    public const float HalfWidth = 4f, Back = 4f, Front = -6f, WallHeight = 6.4f;
+    public const float HalfWidth = 4f, Back = 4f, Front = -9f, WallHeight = 6.4f;
 
     public static readonly Vector3 CanPosition = new(1.3f, 0f, 2.0f);
     public static readonly Vector3 PetPosition = new(-0.2f, 0f, 0.7f);

@@ -12,7 +12,7 @@ namespace Lullabun.Game.Rooms.Kitchen;
 /// </summary>
 public sealed class KitchenRoom
 {
-    public const float HalfWidth = 4f, Back = 4f, Front = -6f, WallHeight = 6.4f;
+    public const float HalfWidth = 4f, Back = 4f, Front = -9f, WallHeight = 6.4f;
     public const string SinkTag = "Sink", FurnaceTag = "Furnace", TableTag = "Table";
 
     public static readonly Vector3 FurnacePosition = new(-2.3f, 0f, 2.85f);

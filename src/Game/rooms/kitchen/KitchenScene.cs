@@ -18,7 +18,7 @@ public static class KitchenScene
     public static readonly Vector3 Focus = new(0f, 1.75f, 0.3f);
 
     public static readonly (Vector3 position, Vector3 lookAt) GeneralView = (new Vector3(0f, 7.6f, -14.2f), Focus);
-    public static readonly (Vector3 position, Vector3 lookAt) DecorationView = (new Vector3(0.3f, 10.5f, -17f), new Vector3(0f, -0.9f, 1.4f));
+    public static readonly (Vector3 position, Vector3 lookAt) DecorationView = (new Vector3(0.3f, 10.5f, -17f), new Vector3(0f, 0.2f, 1.4f));
 
     /// <summary>One unit of the rig is this much of the room: the zoom's 45 stops 11.7 from the focus.</summary>
     public const float RigScale = 0.26f;
