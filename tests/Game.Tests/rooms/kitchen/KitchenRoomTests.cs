@@ -316,4 +316,24 @@ public sealed class KitchenRoomTests : IDisposable
         Assert.Same(config.kitchen_Hanger.Get(1)!.mesh, config.meshFilter_Hanger!.mesh);
         Assert.Equal(9, SaveManager.GetData(SaveManager.INT_Data.KITCHEN_FLOOR));
     }
+
+    [Fact]
+    public void TheTableWaitsWhileSheWalksOutAndTheSinkWhileHerBubbleShows()
+    {
+        OpenKitchen();
+        Pet.ChangeState(State.GO_OUT);
+        Host.Step(2);
+        TapTable();
+        Host.Run(1);
+        Assert.False(Canvases.feedingCanvas!.activeSelf);
+        Pet.ChangeState(State.GO_IN);
+        Assert.True(Host.RunUntil(() => Pet.GetState() == State.IDLE, 5), "she did not come back in");
+
+        var status = PlayerStatus.GetInstance()!;
+        status.counterToShowPopUp = status.timeToShowPopUp;
+        Assert.True(Host.RunUntil(PlayerStatus.IsShowingPopUp, 2), "her bubble did not show");
+        rig.TapWorld(KitchenRoom.SinkPosition + new Vector3(0.6f, 0.8f, -0.6f));
+        Host.Run(1);
+        Assert.Equal(SceneNames.Kitchen, SceneLoader.ActiveScene.name);
+    }
 }
