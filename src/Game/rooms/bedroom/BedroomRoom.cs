@@ -88,9 +88,10 @@ public sealed class BedroomRoom
         lampInteractableOff = RoomParts.Glowing("Lamp off (glowing)", Color.FromHex("#B9A8D9"), Color.FromHex("#FFF3C4"));
         var shade = MeshFactory.Lathe([new(0f, 0f), new(0.4f, 0f), new(0.26f, 0.42f), new(0f, 0.42f)], 24);
         lamp = RoomParts.Put("Shade", shade, lampOn, new Vector3(0f, 0.5f, 0f), lampGroup);
+        // The lamp's light warms the view in bed (the room by day has the sun); it lives with that view's objects.
         var light = new GameObject("Lamp light").AddComponent<Light>();
-        light.transform.SetParent(lampGroup, false);
-        light.transform.localPosition = new Vector3(0.4f, 0.9f, -0.4f);
+        light.transform.SetParent(inBedViewRoot, false);
+        light.transform.position = LampPosition + new Vector3(0.4f, 2f, -0.4f);
         light.type = LightType.Point;
         light.color = Color.FromHex("#FFD98A");
         light.intensity = 0.7f;

@@ -60,16 +60,16 @@ public sealed class GardenRoom
 
     private void Grass()
     {
+        // One mesh per tuft, its blades' colours in the mesh: a lawn of tufts costs a handful of draws.
         var blade = MeshFactory.Cone(0.06f, 0.4f, 5);
-        Vector3[] at = [new(-3f, 0f, -1f), new(-1.8f, 0f, -3.6f), new(1.4f, 0f, -2.8f), new(3.1f, 0f, -1.4f), new(-2.9f, 0f, 1.8f), new(1.5f, 0f, 1.6f), new(-0.9f, 0f, -0.6f)];
         var green = new[] { Color.FromHex("#5DBB63"), Color.FromHex("#4FA65A"), Color.FromHex("#7CCB7E") };
-        foreach (var p in at)
-        {
-            var tuft = RoomParts.Group("Grass", p);
-            for (var b = 0; b < 5; b++)
-                parts.Add("Blade", blade, green[b % 3], new Vector3((b - 2) * 0.08f, 0.2f, (b % 2) * 0.06f), tuft, new Vector3((b % 2 == 0 ? 1 : -1) * 8f, 0f, (b - 2) * 12f));
-            grass.Add(tuft.gameObject);
-        }
+        var blades = new ShapePart[5];
+        for (var b = 0; b < blades.Length; b++)
+            blades[b] = new ShapePart(blade, new Vector3((b - 2) * 0.08f, 0.2f, (b % 2) * 0.06f), new Vector3((b % 2 == 0 ? 1 : -1) * 8f, 0f, (b - 2) * 12f), Vector3.One, green[b % 3]);
+        var tuft = FurnitureShapes.Combine("Grass tuft", blades);
+        var coloured = LookKit.VertexColoured("Grass");
+        Vector3[] at = [new(-3f, 0f, -1f), new(-1.8f, 0f, -3.6f), new(1.4f, 0f, -2.8f), new(3.1f, 0f, -1.4f), new(-2.9f, 0f, 1.8f), new(1.5f, 0f, 1.6f), new(-0.9f, 0f, -0.6f)];
+        foreach (var p in at) grass.Add(parts.Add("Grass", tuft, coloured, p).gameObject);
     }
 
     /// <summary>Four planted beds by the wall: dark soil with sprouts and a flower or two.</summary>
@@ -102,16 +102,17 @@ public sealed class GardenRoom
     private void Flowers()
     {
         string[] petals = ["#FF9EC0", "#FFD24D", "#C3A2F5", "#FF9B85", "#7FB8F0"];
+        var coloured = LookKit.VertexColoured("Flowers");
         for (var i = 0; i < 5; i++)
         {
-            var flower = RoomParts.Group("Flower", new Vector3(-3.5f + i * 0.2f, 0f, -2.6f + i * 0.9f));
-            parts.Add("Stem", MeshFactory.Capsule(0.025f, 0.6f, 6, 2), Color.FromHex("#4FA65A"), new Vector3(0f, 0.3f, 0f), flower);
+            var flower = new List<ShapePart> { new(MeshFactory.Capsule(0.025f, 0.6f, 6, 2), new Vector3(0f, 0.3f, 0f), Color.FromHex("#4FA65A")) };
             for (var k = 0; k < 5; k++)
             {
                 var a = k * MathF.Tau / 5;
-                parts.Add("Petal", parts.ball, Color.FromHex(petals[i]), new Vector3(MathF.Cos(a) * 0.09f, 0.64f + MathF.Sin(a) * 0.09f, -0.02f), flower, scale: new Vector3(0.12f, 0.12f, 0.05f));
+                flower.Add(new ShapePart(parts.ball, new Vector3(MathF.Cos(a) * 0.09f, 0.64f + MathF.Sin(a) * 0.09f, -0.02f), new Vector3(0.12f, 0.12f, 0.05f), Color.FromHex(petals[i])));
             }
-            parts.Add("Heart", parts.ball, Color.FromHex("#FFE98A"), new Vector3(0f, 0.64f, -0.04f), flower, scale: new Vector3(0.09f, 0.09f, 0.05f));
+            flower.Add(new ShapePart(parts.ball, new Vector3(0f, 0.64f, -0.04f), new Vector3(0.09f, 0.09f, 0.05f), Color.FromHex("#FFE98A")));
+            parts.Add("Flower", FurnitureShapes.Combine("Flower", [.. flower]), coloured, new Vector3(-3.5f + i * 0.2f, 0f, -2.6f + i * 0.9f));
         }
     }
 }
