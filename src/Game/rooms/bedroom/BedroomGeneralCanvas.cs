@@ -30,7 +30,7 @@ public static class BedroomGeneralCanvas
 
         var dark = UiFactory.Fill(canvas.transform, "Lights off");
         UiFactory.Picture(dark, null, new Color(0.07f, 0.06f, 0.2f, 0.62f)).raycastTarget = false;
-        UiFactory.Picture(dark, "Moon and stars", BedroomArt.NightSky(), Color.white, new Vector2(0, 520), new Vector2(900, 450), new Vector2(0.5f, 0f)).raycastTarget = false;
+        UiFactory.Picture(dark, "Moon and stars", BedroomArt.NightSky(), Color.white, new Vector2(0, 230), new Vector2(900, 420), new Vector2(0.5f, 0f)).raycastTarget = false;
         dark.gameObject.SetActive(false);
         controller.uiTurnOffLights = dark.gameObject;
 
