@@ -30,8 +30,8 @@ public sealed class RewardWindowTests : IClassFixture<XvfbDisplayFixture>
         string card = Path.Combine(folder, "card.png"), reward = Path.Combine(folder, "reward.png"), kitchen = Path.Combine(folder, "kitchen.png");
         var data = Path.Combine(folder, "data");
         var game = Task.Run(() => GameProcess.Run(x.display,
-            ["--scene", "Minigame_CakeFactory", "--window", "540x960", "--mute", "--exit-after", "10",
-                "--screenshot", "1.9:" + card, "--screenshot", "4.5:" + reward, "--screenshot", "9:" + kitchen],
+            ["--scene", "Minigame_CakeFactory", "--window", "540x960", "--mute", "--exit-after", "12.5",
+                "--screenshot", "1.9:" + card, "--screenshot", "4.5:" + reward, "--screenshot", "11.5:" + kitchen],
             dataDir: data));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
         GrowingFile.WaitForFile(card);
