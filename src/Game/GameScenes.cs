@@ -2,7 +2,10 @@ using Lullabun.Engine;
 using Lullabun.Game.Core.Boot;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Minigames.Cake;
+using Lullabun.Game.Rooms.Bedroom;
 using Lullabun.Game.Rooms.Entrance;
+using Lullabun.Game.Rooms.Garden;
+using Lullabun.Game.Rooms.Kitchen;
 using Lullabun.Game.Rooms.Placeholders;
 using Lullabun.Game.Services.Audio;
 
@@ -35,6 +38,9 @@ public static class GameScenes
         SceneNames.Shower => Minigames.Shower.ShowerScene.Build,
         SceneNames.CakeFactory => CakeFactoryScene.Build,
         SceneNames.CakeIconTool => CakeImageCreatorScene.Build,
+        SceneNames.Kitchen => KitchenScene.Build,
+        SceneNames.BedRoom => BedroomScene.Build,
+        SceneNames.Garden => GardenScene.Build,
         _ => PlaceholderScenes.Builder(scene),
     };
 

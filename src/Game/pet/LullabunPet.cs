@@ -15,6 +15,20 @@ public static class LullabunPet
     /// <paramref name="facing"/> degrees about the vertical (0 faces the room's camera), with a <typeparamref name="T"/> on her root.</summary>
     public static T Build<T>(Transform? parent, Vector3 position, float facing) where T : Player, new()
     {
+        var rig = BuildRig(parent, position, facing);
+        var pet = rig.root.AddComponent<T>();
+        pet.animations = LullabunCatalogue.Record();
+        pet.meshRenderer_ribbon.AddRange(rig.ribbonRenderers);
+        pet.meshRenderer_supParts.AddRange(rig.upperRenderers);
+        pet.meshRenderer_infParts.AddRange(rig.lowerRenderers);
+        (pet.ribbonInfo, pet.supPartInfo, pet.infPartInfo) = WardrobeTables();
+        return pet;
+    }
+
+    /// <summary>Her model alone, with her sounds and face wired in: for a Lullabun that is not a <see cref="Player"/>
+    /// (the one lying in the bedroom's bed).</summary>
+    public static LullabunRig BuildRig(Transform? parent, Vector3 position, float facing)
+    {
         var rig = LullabunModel.Build(parent);
         rig.transform.localPosition = position;
         rig.transform.localEulerAngles = new Vector3(0f, facing, 0f);
@@ -30,17 +44,14 @@ public static class LullabunPet
         // The face reads its record when it wakes: it must hold it before the scene activates.
         var face = model.AddComponent<FaceController>();
         face.scriptableEyeAnimation = EyeRecord();
-
-        var pet = rig.root.AddComponent<T>();
-        pet.animations = LullabunCatalogue.Record();
-        pet.meshRenderer_ribbon.AddRange(rig.ribbonRenderers);
-        pet.meshRenderer_supParts.AddRange(rig.upperRenderers);
-        pet.meshRenderer_infParts.AddRange(rig.lowerRenderers);
-        pet.ribbonInfo = Table(LullabunWardrobe.Ribbons, "RIBBON_", DressingID.RIBBON_1);
-        pet.supPartInfo = Table(LullabunWardrobe.Upper, "SUP_PART_", DressingID.SUP_PART_1);
-        pet.infPartInfo = Table(LullabunWardrobe.Lower, "INF_PART_", DressingID.INF_PART_1);
-        return pet;
+        return rig;
     }
+
+    /// <summary>Fresh wardrobe tables for the ribbon, the upper and the lower part, in item order.</summary>
+    public static (ScriptableDressing ribbon, ScriptableDressing upper, ScriptableDressing lower) WardrobeTables() =>
+        (Table(LullabunWardrobe.Ribbons, "RIBBON_", DressingID.RIBBON_1),
+            Table(LullabunWardrobe.Upper, "SUP_PART_", DressingID.SUP_PART_1),
+            Table(LullabunWardrobe.Lower, "INF_PART_", DressingID.INF_PART_1));
 
     /// <summary>The eye catalogue of her animator: each eye look's state on the eye layer, by the look's number.</summary>
     public static ScriptablePlayerEyeAnimation EyeRecord()

@@ -60,7 +60,7 @@ public sealed class AnalyticsConsentWindowTests : IClassFixture<XvfbDisplayFixtu
         var lines = GrowingFile.Read(log);
         Assert.Contains("Loading Scene: Kitchen", lines);
         Assert.Contains($"\"ANALYTICS_ALLOWED\": {(consent ? 1 : 0)}", File.ReadAllText(Path.Combine(data, "prefs.json")));
-        Screenshot.Load(kitchen).AssertNear(10, 950, (254, 221, 156), ColourTolerance.Flat, "kitchen floor");
+        Screenshot.Load(kitchen).AssertNear(10, 950, (255, 255, 255), ColourTolerance.Lit, "the kitchen's white floor tile");
 
         var usage = Path.Combine(data, "analytics.jsonl");
         if (!consent)

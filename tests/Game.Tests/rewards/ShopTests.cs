@@ -57,7 +57,7 @@ public sealed class ShopTests
     public void TheRoomsCoinLabelOpensTheShopWhichKeepsTheBalanceLiveAndHandsTheLabelBackOnClosing()
     {
         using var rig = new PanelRig(coins: 200);
-        var roomLabel = EngineObject.FindObjectOfType<CoinCounter>()!.label!;
+        var roomLabel = EngineObject.FindObjectOfType<Lullabun.Game.Rooms.Kitchen.KitchenCanvasController>()!.coinsTopText!;
         Assert.Equal("200", roomLabel.text);
         Text? handedBack = null;
         var roomsOwn = Shop.onClosedShop!;
@@ -81,7 +81,7 @@ public sealed class ShopTests
         Assert.Equal("100", Shop.GetText()!.text);
         Assert.Equal("200", roomLabel.text);
         // A tap on the room under the shop does nothing.
-        rig.Host.Tap(BootFlow.CentreOf(GameObject.Find("Go " + SceneNames.Garden)!.GetComponent<Button>()!));
+        rig.Host.Tap(BootFlow.CentreOf(GameObject.Find("Garden")!.GetComponent<Button>()!));
         rig.Run(1);
         Assert.Equal(SceneNames.Kitchen, SceneLoader.ActiveScene.name);
 

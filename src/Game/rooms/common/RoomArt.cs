@@ -53,6 +53,17 @@ public static class RoomArt
         p.Circle(128, 92, 24, Fill("#FFD24D"));
     });
 
+    /// <summary>The way back to the hall: a little house with a heart on its door.</summary>
+    public static Sprite? Entrance() => PictureCache.Get("RoomEntrance", S, S, p =>
+    {
+        Badge(p, "#F08A8A", "#FFD6D6");
+        p.Path(new VectorPath().MoveTo(128, 52).LineTo(206, 118).LineTo(50, 118).Close(), Fill("#E8505B"));
+        p.RoundRect(68, 112, 120, 90, 10, Fill("#FFF6EC"));
+        p.RoundRect(108, 140, 40, 62, 10, Fill("#A86B3C"));
+        p.Heart(128, 150, 18, Fill("#FF9EC0"));
+        p.RoundRect(160, 72, 18, 34, 4, Fill("#8B5A2B"));
+    });
+
     public static Sprite? Photo() => PictureCache.Get("RoomPhoto", S, S, p =>
     {
         Badge(p, "#4C9BE0", "#A7D8F5");

@@ -16,7 +16,8 @@ public static class RoomCanvasAnimations
 
     public static AnimatorController Decoration() => Controller("Decoration canvas", RoomCanvasController.DecorationOpen, RoomCanvasController.DecorationClose);
 
-    private static AnimatorController Controller(string name, string open, string close)
+    /// <summary>The same pair of animations under a room's own state names.</summary>
+    public static AnimatorController Controller(string name, string open, string close)
     {
         var controller = new AnimatorController(name);
         controller.AddLayer("Base")

@@ -44,11 +44,24 @@ public abstract class RoomCanvasController : Behaviour
     protected abstract string DecorationActivity { get; }
     protected abstract string GeneralActivity { get; }
 
+    /// <summary>The general canvas's open and close states (the bedroom names its own).</summary>
+    protected virtual string GeneralOpenState => GeneralOpen;
+    protected virtual string GeneralCloseState => GeneralClose;
+
+    /// <summary>Whether entering decoration mode silences the room's sounds first (the entrance does; the other rooms let them finish).</summary>
+    protected virtual bool StopsSoundsForDecoration => true;
+
+    /// <summary>Whether the gate opens as soon as the room's objects are created; a room that says no opens it when it
+    /// starts, a frame later, once the scene service has finished the load (a load asked for in that frame is dropped).</summary>
+    protected virtual bool OpensInputWhenCreated => true;
+
     protected override void Awake()
     {
-        CustomInputManager.inputAllowed = true;
+        if (OpensInputWhenCreated) CustomInputManager.inputAllowed = true;
         // Asleep, she is in her bed, not in this room.
         if (SaveManager.playerIsSleeping) lullabun?.SetActive(false);
+        // The balance shows from the room's first frame, before it starts.
+        if (coinsTopText is not null) coinsTopText.text = RoomCoins.Number(SaveManager.CurrentCoins);
         spend = SetSpendCoins;
         gain = SetCurrentCoins;
         shopClosed = SetMoneyListeners;
@@ -56,6 +69,7 @@ public abstract class RoomCanvasController : Behaviour
 
     protected override void Start()
     {
+        if (!OpensInputWhenCreated) CustomInputManager.inputAllowed = true;
         cam = Camera.main;
         Decorator?.LoadConfiguration();
         SetMoneyListeners(coinsTopText);
@@ -91,13 +105,13 @@ public abstract class RoomCanvasController : Behaviour
 
     public void OpenGeneralCanvasUI()
     {
-        if (!Play(generalCanvasAmimatorController, GeneralOpen, "generalCanvasAmimatorController")) return;
+        if (!Play(generalCanvasAmimatorController, GeneralOpenState, "generalCanvasAmimatorController")) return;
         StartCoroutine(AfterGeneralOpened());
     }
 
     private IEnumerator AfterGeneralOpened()
     {
-        yield return WaitForState(generalCanvasAmimatorController!, GeneralOpen);
+        yield return WaitForState(generalCanvasAmimatorController!, GeneralOpenState);
         OnGeneralCanvasOpened();
     }
 
@@ -106,17 +120,17 @@ public abstract class RoomCanvasController : Behaviour
     {
     }
 
-    public void CloseGeneralCanvasUI() => Play(generalCanvasAmimatorController, GeneralClose, "generalCanvasAmimatorController");
+    public void CloseGeneralCanvasUI() => Play(generalCanvasAmimatorController, GeneralCloseState, "generalCanvasAmimatorController");
 
     public void OpenDecorationCanvasUI() => Play(decorationCanvasAnimatorController, DecorationOpen, "decorationCanvasAnimatorController");
 
     public void CloseDecorationCanvasUI() => Play(decorationCanvasAnimatorController, DecorationClose, "decorationCanvasAnimatorController");
 
-    public void ShowGeneralCanvas() => Play(generalCanvasAmimatorController, GeneralOpen, "generalCanvasAmimatorController");
+    public void ShowGeneralCanvas() => Play(generalCanvasAmimatorController, GeneralOpenState, "generalCanvasAmimatorController");
 
     public void HideGeneralCanvas() => CloseGeneralCanvasUI();
 
-    private static bool Play(Animator? animator, string state, string field)
+    protected static bool Play(Animator? animator, string state, string field)
     {
         if (animator is null)
         {
@@ -157,7 +171,7 @@ public abstract class RoomCanvasController : Behaviour
     public void GoToDecorationMode()
     {
         if (!CustomInputManager.inputAllowed) return;
-        AudioManager.StopSounds();
+        if (StopsSoundsForDecoration) AudioManager.StopSounds();
         AudioManager.PlaySound(SoundID.UI_ZOOM_IN, false);
         AudioManager.PlayMusic(MusicID.ACTIVITY);
         CustomInputManager.inputAllowed = false;

@@ -91,7 +91,13 @@ public abstract class RoomController : Behaviour
             LogManager.Log("Camera is null", LogManager.LogType.ERROR);
             return 0;
         }
-        var count = Physics.RaycastNonAlloc(cam.ScreenPointToRay(new Vector3(x, y, 0f)), hits);
+        return Raycast(cam, x, y);
+    }
+
+    /// <summary>The same through another of the room's cameras (the bedroom's in-bed view).</summary>
+    protected int Raycast(Camera from, float x, float y)
+    {
+        var count = Physics.RaycastNonAlloc(from.ScreenPointToRay(new Vector3(x, y, 0f)), hits);
         for (var i = 0; i < count; i++) tagBuffer[i] = hits[i].collider.gameObject.tag;
         return count;
     }

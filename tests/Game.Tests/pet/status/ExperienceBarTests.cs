@@ -171,7 +171,7 @@ public sealed class ExperienceBarTests : IDisposable
     public void EachRoomHandsOverItsOwnBarAndTheActivitiesNone()
     {
         rig.GoTo(SceneNames.Kitchen);
-        Assert.Same(EngineObject.FindObjectOfType<PlaceholderRoom>()!.experienceBar, rig.Bar.experienceBarTransform);
+        Assert.Same(EngineObject.FindObjectOfType<Lullabun.Game.Rooms.Kitchen.KitchenController>()!.experienceBar, rig.Bar.experienceBarTransform);
         SceneManager.LoadScene(SceneNames.Watering, LoadSceneMode.Single, true, SceneManager.TransitionType.MINIGAMES, null);
         Assert.True(rig.Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Watering, 5));
         Assert.Null(Status.actualExperienceBar);

@@ -43,7 +43,7 @@ public sealed class PlaceholderFlowTests : IDisposable
         Assert.True(audio.IsPlayingMusic(MusicID.ACTIVITY));
         Assert.Contains(Host.Log.Lines, l => l.text == "Debug: Loading Scene: Photo");
 
-        GoTo(SceneNames.Kitchen);
+        GoTo(SceneNames.KitchenTutorial);
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.EATING));
         Assert.Null(audio.GetAudioBySoundId(SoundID.TAKE_PHOTO));
         Host.Run(1.5);

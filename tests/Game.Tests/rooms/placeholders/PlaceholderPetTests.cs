@@ -100,9 +100,10 @@ public sealed class PlaceholderPetTests : IDisposable
     [Fact]
     public void ATapOnHerMakesHerReactButATapBesideHerOrOnTheCanvasDoesNot()
     {
-        var pet = Open(SceneNames.Kitchen);
+        // In the garden nothing stands between her and the camera (in the kitchen the table hides her belly).
+        var pet = Open(SceneNames.Garden);
 
-        Host.Tap(ScreenPointOf(pet.transform.position + new Vector3(2.2f, 0f, 0f)));
+        Host.Tap(ScreenPointOf(pet.transform.position + new Vector3(-2.2f, 0f, 0f)));
         Assert.Equal(State.IDLE, pet.GetState());
 
         // A button lying over her takes the tap for itself.

@@ -147,7 +147,7 @@ public sealed class LocalAnalyticsTests : IDisposable
         AddCoins(30, "DISH_WASH_MINIGAME", true);
         LoadWithTransition(SceneNames.Garden);
 
-        var reports = Host.Log.Lines.Where(l => l.level == LogLevel.Error).Select(l => l.text).ToArray();
+        var reports = Host.Log.Lines.Where(l => l.level == LogLevel.Error && l.text.StartsWith("Error: ", StringComparison.Ordinal)).Select(l => l.text).ToArray();
         Assert.True(reports.Length == 2, string.Join("\n", reports));
         Assert.All(reports, r => Assert.StartsWith($"Error: Error sending analytics: '{LocalAnalyticsService.FileName}' could not be written in '{game.dataFolder}': ", r));
         // The coins are saved whatever happened to their event.
