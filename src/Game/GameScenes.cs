@@ -1,6 +1,7 @@
 using Lullabun.Engine;
 using Lullabun.Game.Core.Boot;
 using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Minigames.Dressing;
 using Lullabun.Game.Rooms.Entrance;
 using Lullabun.Game.Rooms.Placeholders;
 using Lullabun.Game.Services.Audio;
@@ -28,6 +29,7 @@ public static class GameScenes
     private static Action BuilderOf(string scene) => scene switch
     {
         SceneNames.Entrance => EntranceScene.Build,
+        SceneNames.Dressing => DressingScene.Build,
         _ => PlaceholderScenes.Builder(scene),
     };
 
