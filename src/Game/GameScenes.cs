@@ -2,6 +2,7 @@ using Lullabun.Engine;
 using Lullabun.Game.Core.Boot;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Minigames.Dressing;
+using Lullabun.Game.Minigames.Photo;
 using Lullabun.Game.Rooms.Entrance;
 using Lullabun.Game.Rooms.Placeholders;
 using Lullabun.Game.Services.Audio;
@@ -30,6 +31,7 @@ public static class GameScenes
     {
         SceneNames.Entrance => EntranceScene.Build,
         SceneNames.Dressing => DressingScene.Build,
+        SceneNames.Photo => PhotoScene.Build,
         _ => PlaceholderScenes.Builder(scene),
     };
 
