@@ -12,7 +12,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames=${FRAMES:-10000}
-scenes=${SCENES:-"Sample.Engine Sample.Render Sample.UI Sample.Animation Sample.Balloons Sample.BalloonsBusy RequestPermissions Entrance Kitchen BedRoom Kitchen+interstitial Kitchen+video Dev.RewardPanel Dev.LevelUp Dev.Shop Dev.Collections"}
+scenes=${SCENES:-"Sample.Engine Sample.Render Sample.UI Sample.Animation Sample.Balloons Sample.BalloonsBusy RequestPermissions Entrance Kitchen BedRoom Kitchen+interstitial Kitchen+video Dev.RewardPanel Dev.LevelUp Dev.Shop Dev.Collections Minigame_Dressing Photo"}
 rounds=${ROUNDS:-1}
 starts=${STARTS:-7}
 load=${LOAD:-0}

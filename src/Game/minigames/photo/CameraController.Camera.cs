@@ -9,6 +9,8 @@ public sealed partial class CameraController
 {
     private static readonly Vector3 Mirrored = new(-1f, 1f, 1f);
 
+    private bool noCameraReported;
+
     /// <summary>Asks whether the camera may be used and starts it when it may.</summary>
     private void CameraStart()
     {
@@ -53,7 +55,9 @@ public sealed partial class CameraController
         var devices = WebCamTexture.devices;
         if (devices.Length == 0)
         {
-            LogManager.Log("Device has not cameras", LogManager.LogType.ERROR);
+            // Said once a visit: coming back to the camera step finds the same machine.
+            if (!noCameraReported) LogManager.Log("Device has not cameras", LogManager.LogType.ERROR);
+            noCameraReported = true;
             ShowStandIn();
             return;
         }

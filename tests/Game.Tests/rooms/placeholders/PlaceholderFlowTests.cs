@@ -43,7 +43,9 @@ public sealed class PlaceholderFlowTests : IDisposable
         Assert.True(audio.IsPlayingMusic(MusicID.ACTIVITY));
         Assert.Contains(Host.Log.Lines, l => l.text == "Debug: Loading Scene: Photo");
 
-        GoTo(SceneNames.Kitchen);
+        // The photo booth is a real scene now, without the placeholders' buttons: back to the kitchen through the scene service.
+        SceneManager.LoadScene(SceneNames.Kitchen, LoadSceneMode.Single, true, SceneManager.TransitionType.BETWEEN_ROOMS, null);
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Kitchen && !SceneManager.IsTransitionRunning(), 5), "did not reach the kitchen");
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.EATING));
         Assert.Null(audio.GetAudioBySoundId(SoundID.TAKE_PHOTO));
         Host.Run(1.5);
