@@ -104,7 +104,7 @@ public static class DressingScene
         main.maxParticles = 80;
         main.startLifetime = new ParticleSystem.MinMaxCurve(0.6f, 1.1f);
         main.startSpeed = new ParticleSystem.MinMaxCurve(0.6f, 1.6f);
-        main.startSize = new ParticleSystem.MinMaxCurve(0.18f, 0.42f);
+        main.startSize = new ParticleSystem.MinMaxCurve(0.26f, 0.56f);
         main.startColor = new ParticleSystem.MinMaxGradient(Color.FromHex("#FFF3A8"), Color.FromHex("#FFB8E0"));
         ps.emission.rateOverTime = 60f;
         ps.shape.shapeType = ParticleSystemShapeType.Sphere;

@@ -207,7 +207,7 @@ public sealed partial class CameraController : Behaviour
         frame.anchoredPosition = new Vector2(0f, height * 0.5f + height * 0.05f - width * 0.5f);
         if (photoArea is not null) photoArea.sizeDelta = new Vector2(width, width);
         bounds = new Vector2(width * 0.5f, width * 0.5f);
-        if (bigFrame is not null) bigFrame.sizeDelta = new Vector2(width + 70f, width + 70f);
+        if (bigFrame is not null) bigFrame.sizeDelta = new Vector2(width + 120f, width + 120f);
         if (bigFrame is not null) bigFrame.localScale = new Vector3(FrameScale(NearestShape(ratio)));
     }
 }

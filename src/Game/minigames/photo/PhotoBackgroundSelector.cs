@@ -71,7 +71,10 @@ public sealed class PhotoBackgroundSelector : Behaviour
     {
         if (price is null) return;
         var owned = Owned(index);
-        starImage?.gameObject.SetActive(!owned && row.price > 0);
+        var coin = !owned && row.price > 0;
+        starImage?.gameObject.SetActive(coin);
+        // The label sits beside the coin when there is one, in the middle of the button when not.
+        if (price.transform is RectTransform label) label.anchoredPosition = new Vector2(coin ? 30f : 0f, label.anchoredPosition.Y);
         if (owned || (row.price == 0 && !row.rewardVideo)) Say(price, TraductionID.SELECT);
         else if (row.price > 0) price.text = row.price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         else price.text = CameraController.VideoLabel;

@@ -53,7 +53,7 @@ public static class PhotoScene
         controller.buttonCameraSwitch = RoomUi.Pictogram(safe, "Switch camera", PhotoButtonsArt.Switch(), new Vector2(-330, ButtonRowY), 190, controller.SwitchCam, bottom);
         controller.buttonBack = RoomUi.Pictogram(safe, "Back", RoomArt.Back(), new Vector2(-400, ButtonRowY), 170, null, bottom);
         controller.buttonSave = UiFactory.Button(safe, "Save", PhotoButtonsArt.Save(), Color.white, new Vector2(0, ButtonRowY), new Vector2(260, 260), controller.SavePhoto, bottom);
-        controller.buttonPoses = RoomUi.InTopBar(RoomUi.Pictogram(safe, "Poses", PhotoButtonsArt.Poses(), new Vector2(-110, -265), 150,
+        controller.buttonPoses = RoomUi.InTopBar(RoomUi.Pictogram(safe, "Poses", PhotoButtonsArt.Poses(), new Vector2(-470, -90), 150,
             () => controller.lullabunImages?.Press(), new Vector2(1f, 1f)));
 
         var panel = UiFactory.Rect(safe, "Selection panel", new Vector2(90, ButtonRowY - 150), new Vector2(820, 300), bottom);
