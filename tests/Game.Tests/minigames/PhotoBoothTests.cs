@@ -171,6 +171,42 @@ public sealed class PhotoBoothTests : IDisposable
     }
 
     [Fact]
+    public void TheStickerFollowsTheFingerAndStaysOnThePhoto()
+    {
+        var booth = Open(new PatternCamera());
+        Tap(booth.buttonTakePhoto!);
+        Tap(booth.selectionButton!);
+        var sticker = booth.stickerImage!.rectTransform;
+        Assert.Equal((Vector2.Zero, 0.5f), (sticker.anchoredPosition, sticker.localScale.X));
+        var start = BootFlow.CentreOf(booth.stickerImage);
+        var scale = booth.canvas!.scaleFactor;
+        Host.PointerDown(start);
+        Host.Step();
+        Host.PointerMove(start + new Vector2(80f, -40f));
+        Host.Step();
+        Assert.Equal(80f / scale, sticker.anchoredPosition.X, 1);
+        Assert.Equal(-40f / scale, sticker.anchoredPosition.Y, 1);
+        Host.PointerMove(start + new Vector2(5000f, 0f));
+        Host.Step();
+        Host.PointerUp(start + new Vector2(5000f, 0f));
+        Host.Step();
+        Assert.Equal(booth.bounds.X, sticker.anchoredPosition.X, 1);
+
+        // A press that starts off the photo (on the panel) leaves the sticker where it is.
+        var kept = sticker.anchoredPosition;
+        var below = BootFlow.CentreOf(booth.selectionPanel!);
+        Host.PointerDown(below);
+        Host.Step();
+        Host.PointerMove(below + new Vector2(-200f, 0f));
+        Host.Step();
+        Host.PointerUp(below + new Vector2(-200f, 0f));
+        Host.Step();
+        Assert.Equal(kept, sticker.anchoredPosition);
+        Assert.Equal(-MathF.PI / 2f, CameraController.Angle(new Vector2(0f, 3f)), 4);
+        Assert.Equal(MathF.PI / 2f, CameraController.Angle(new Vector2(0f, -3f)), 4);
+    }
+
+    [Fact]
     public void PicturesTurnTheWayTheDeviceIsHeld()
     {
         var picture = new Texture2D(3, 2);
