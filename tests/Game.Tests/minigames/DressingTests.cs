@@ -156,6 +156,20 @@ public sealed class DressingTests : IDisposable
     }
 
     [Fact]
+    public void TwoPressesInOneFramePayOnce()
+    {
+        var wardrobe = Open(() => SaveManager.SetData(Ints.PLAYER_COINS, 200));
+        for (var i = 0; i < 3; i++) Tap(wardrobe.rightButton!);
+        wardrobe.SelectDressing();
+        wardrobe.SelectDressing();
+        wardrobe.NextRibbon();
+        Assert.True(Host.RunUntil(() => !wardrobe.isDressing && CustomInputManager.inputAllowed, 5));
+        Assert.Equal(160, SaveManager.CurrentCoins);
+        Assert.Equal(1, wardrobe.experienceGained);
+        Assert.Equal(3, wardrobe.ribbonIndex);
+    }
+
+    [Fact]
     public void ASavedIndexOutsideItsTableWearsTheFirstRow()
     {
         var wardrobe = Open(() => SaveManager.SetData(Ints.PLAYER_RIBBON_INDEX, 42));

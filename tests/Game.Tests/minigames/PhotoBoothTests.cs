@@ -99,6 +99,17 @@ public sealed class PhotoBoothTests : IDisposable
     }
 
     [Fact]
+    public void TwoSavePressesInOneFrameSaveOnePhoto()
+    {
+        var booth = Open(new PatternCamera());
+        ToSave(booth);
+        booth.SavePhoto();
+        booth.SavePhoto();
+        Assert.True(Host.RunUntil(() => CustomInputManager.inputAllowed && !SceneManager.IsTransitionRunning(), 8));
+        Assert.Single(Directory.GetFiles(Album));
+    }
+
+    [Fact]
     public void AnUnwritablePicturesFolderIsReportedAndThePhotoStays()
     {
         File.WriteAllText(Path.Combine(game.dataFolder, "not-a-folder"), "");

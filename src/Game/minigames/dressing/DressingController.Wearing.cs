@@ -140,6 +140,7 @@ public sealed partial class DressingController
 
     protected override void Update()
     {
+        if (isDressing || Shop.IsOpen()) return;
         if (Input.GetKeyDown(KeyCode.Q)) Shortcut(Ribbon, 0);
         else if (Input.GetKeyDown(KeyCode.W)) Shortcut(Ribbon, 1);
         else if (Input.GetKeyDown(KeyCode.E)) Shortcut(SupPart, 0);

@@ -1,6 +1,7 @@
 using Lullabun.Engine;
 using Lullabun.Game.Core;
 using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Rewards;
 using Lullabun.Game.Rooms.Common;
 using Lullabun.Game.Services.Audio;
 
@@ -113,7 +114,8 @@ public sealed partial class CameraController : Behaviour
     {
         if (Screen.width != screenWidth || Screen.height != screenHeight || (canvas is not null && canvas.scaleFactor != sizedScale)) SizeFrame();
         WatchCamera();
-        if (state is PhotoProccessState.STICKER or PhotoProccessState.TO_SAVE) MoveTo();
+        // The sticker moves only under the child's finger on the booth itself: not under the shop, not during a change.
+        if (state is PhotoProccessState.STICKER or PhotoProccessState.TO_SAVE && CustomInputManager.inputAllowed && !Shop.IsOpen()) MoveTo();
     }
 
     /// <summary>Leaving the booth closes the camera: it is never left filming behind the child's back.</summary>
