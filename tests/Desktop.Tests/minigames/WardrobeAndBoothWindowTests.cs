@@ -33,14 +33,19 @@ public sealed class WardrobeAndBoothWindowTests : IClassFixture<XvfbDisplayFixtu
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "prefs.json"), """{ "PLAYER_COINS": 200 }""");
         string Shot(string name) => Path.Combine(folder, name + ".png");
-        var times = new[] { ("worn", 2.5), ("price", 5.0), ("dressed", 8.5) };
-        var args = new List<string> { "--scene", "Minigame_Dressing", "--window", "540x960", "--mute", "--seed", "7", "--exit-after", "9.5" };
+        var times = new[] { ("worn", 2.5), ("price", 6.0), ("dressed", 9.5) };
+        var args = new List<string> { "--scene", "Minigame_Dressing", "--window", "540x960", "--mute", "--seed", "7", "--exit-after", "10.5" };
         foreach (var (name, at) in times) args.AddRange(["--screenshot", $"{at.ToString(CultureInfo.InvariantCulture)}:{Shot(name)}"]);
         var game = Task.Run(() => GameProcess.Run(x.display, args, timeoutSeconds: 90, dataDir: data));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
 
         GrowingFile.WaitForFile(Shot("worn"));
-        for (var i = 0; i < 3; i++) Xdotool.Press(x.display, window, NextArrow.x, NextArrow.y);
+        // A few frames between presses, so that a busy machine sees each one.
+        for (var i = 0; i < 3; i++)
+        {
+            Xdotool.Press(x.display, window, NextArrow.x, NextArrow.y);
+            Thread.Sleep(400);
+        }
         GrowingFile.WaitForFile(Shot("price"));
         Xdotool.Press(x.display, window, SelectButton.x, SelectButton.y);
 
@@ -79,6 +84,7 @@ public sealed class WardrobeAndBoothWindowTests : IClassFixture<XvfbDisplayFixtu
         GrowingFile.WaitForFile(Shot("take"));
         Xdotool.Press(x.display, window, Shutter.x, Shutter.y);
         GrowingFile.WaitForFile(Shot("frame"));
+        Thread.Sleep(300);
         Xdotool.Press(x.display, window, PanelSelect.x, PanelSelect.y);
         GrowingFile.WaitForFile(Shot("sticker"));
         Xdotool.Press(x.display, window, PanelSelect.x, PanelSelect.y);
