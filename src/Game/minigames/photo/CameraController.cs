@@ -77,6 +77,9 @@ public sealed partial class CameraController : Behaviour
     private int shownWidth, shownHeight, screenWidth, screenHeight;
     private float sizedScale;
 
+    /// <summary>The multi-touch switch as the booth found it; leaving the booth puts it back.</summary>
+    private bool multiTouchBefore = true;
+
     protected override void Awake()
     {
         previousFrame = () => Browse(frames: true, -1);
@@ -101,6 +104,7 @@ public sealed partial class CameraController : Behaviour
         if (camImagen is not null) frontTextureRotation = camImagen.rectTransform.localEulerAngles.Z;
         CameraStart();
         if (mainCam is not null) bounds = new Vector2(mainCam.orthographicSize * Screen.width / Math.Max(1, Screen.height), mainCam.orthographicSize);
+        multiTouchBefore = Input.multiTouchEnabled;
         Input.multiTouchEnabled = true;
         CustomInputManager.inputAllowed = true;
         SetPhotoProccessState(PhotoProccessState.TAKE);
@@ -122,7 +126,7 @@ public sealed partial class CameraController : Behaviour
     protected override void OnDestroy()
     {
         StopCamera();
-        Input.multiTouchEnabled = false;
+        Input.multiTouchEnabled = multiTouchBefore;
     }
 
     private void StopCamera()
@@ -159,7 +163,7 @@ public sealed partial class CameraController : Behaviour
         if (!CustomInputManager.inputAllowed) return;
         AudioManager.StopMusic();
         CustomInputManager.inputAllowed = false;
-        Input.multiTouchEnabled = false;
+        Input.multiTouchEnabled = multiTouchBefore;
         StopAllCoroutines();
         StopCamera();
         SceneManager.LoadScene(SceneNames.Entrance, LoadSceneMode.Single, true, SceneManager.TransitionType.BETWEEN_ROOMS, null);
@@ -194,7 +198,9 @@ public sealed partial class CameraController : Behaviour
     public static float FrameWidthFactor(float ratio) => ratio > 1.7f ? 0.9f : 0.7f;
 
     /// <summary>Sizes the frame for the screen: its width share, the screen's height, the big frame's scale from the
-    /// aspect table; the photo square (the frame's bottom, as wide as the frame) sits a little above the middle.</summary>
+    /// aspect table; the photo square (the frame's bottom, as wide as the frame) sits a little above the middle. The card
+    /// behind it is a ninth wider than the photo, so the table's scale leaves a white edge on a 16:9 screen and slims it
+    /// to a rim on the tallest ones.</summary>
     public void SizeFrame()
     {
         screenWidth = Screen.width;
@@ -209,7 +215,7 @@ public sealed partial class CameraController : Behaviour
         frame.anchoredPosition = new Vector2(0f, height * 0.5f + height * 0.05f - width * 0.5f);
         if (photoArea is not null) photoArea.sizeDelta = new Vector2(width, width);
         bounds = new Vector2(width * 0.5f, width * 0.5f);
-        if (bigFrame is not null) bigFrame.sizeDelta = new Vector2(width + 120f, width + 120f);
+        if (bigFrame is not null) bigFrame.sizeDelta = new Vector2(width * 1.115f, width * 1.115f);
         if (bigFrame is not null) bigFrame.localScale = new Vector3(FrameScale(NearestShape(ratio)));
     }
 }
