@@ -161,7 +161,7 @@ public sealed class PhotoBoothTests : IDisposable
         Tap(booth.buttonTakePhoto!);
         for (var i = 0; i < 12; i++) Tap(booth.buttonNext!);
         Assert.Equal(9, booth.frameIndex);
-        Assert.Equal("100 <sprite=0>", booth.objectPrice!.text);
+        Assert.Equal("100<sprite=0>", booth.objectPrice!.text);
         Tap(booth.selectionButton!);
         Assert.Equal(State.FRAME, booth.state);
         Assert.False(CameraController.IsOwned(frames: true, 9));
@@ -171,7 +171,7 @@ public sealed class PhotoBoothTests : IDisposable
         Tap(booth.selectionButton!);
         Assert.Equal(State.STICKER, booth.state);
         Tap(booth.buttonNext!);
-        Assert.Equal("20 <sprite=0>", booth.objectPrice.text);
+        Assert.Equal("20<sprite=0>", booth.objectPrice.text);
         Tap(booth.selectionButton!);
         Assert.Equal(State.TO_SAVE, booth.state);
         Assert.Equal(30, SaveManager.CurrentCoins);

@@ -8,7 +8,7 @@ namespace Lullabun.Game.Minigames.Photo;
 
 public sealed partial class CameraController
 {
-    public const string CoinMark = " <sprite=0>";
+    public const string CoinMark = "<sprite=0>";
     public const string VideoLabel = "AD <sprite=1>";
 
     /// <summary>Enters a step of the booth: shows its buttons and binds the shared prev, next, select and back to it.</summary>
