@@ -155,6 +155,7 @@ public sealed partial class CameraController
         if (showsLiveCamera && webCamTexture is { isPlaying: true } live)
         {
             live.Pause();
+            if (photoCapturedTexture is not null) Destroy(photoCapturedTexture);
             photoCapturedTexture = new Texture2D(live.width, live.height) { name = "Photo" };
             live.texture.pixelSpan.CopyTo(photoCapturedTexture.pixelSpan);
             photoCapturedTexture.Apply();

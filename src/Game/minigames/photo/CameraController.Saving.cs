@@ -82,13 +82,20 @@ public sealed partial class CameraController
         var (x, y, side) = SquareOnScreen(screen.width, screen.height);
         LogManager.Log(string.Format("x: {0}\ny: {1} \nwidth: {2} \nheight: {3}\ntotal width: {4}\ntotal height: {5}", x, y, side, side, screen.width, screen.height),
             LogManager.LogType.DEBUG);
-        if (side <= 0) return false;
+        if (side <= 0)
+        {
+            Destroy(screen);
+            return false;
+        }
         var square = new Texture2D(side, side) { name = "Framed photo" };
         var from = screen.pixelSpan;
         var to = square.pixelSpan;
         for (var row = 0; row < side; row++) from.Slice((y + row) * screen.width + x, side).CopyTo(to.Slice(row * side, side));
         square.Apply();
         var bytes = square.EncodeToJPG(JpegQuality);
+        // The pictures live only as long as the save: the square's bytes are all that is kept, in the album.
+        Destroy(screen);
+        Destroy(square);
         if (bytes is null) return false;
         return Gallery.SaveImage(bytes, Album, PhotoFileName(DeviceInfo.Now)) is not null;
     }

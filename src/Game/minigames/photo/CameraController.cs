@@ -126,6 +126,7 @@ public sealed partial class CameraController : Behaviour
     protected override void OnDestroy()
     {
         StopCamera();
+        if (photoCapturedTexture is not null) Destroy(photoCapturedTexture);
         Input.multiTouchEnabled = multiTouchBefore;
     }
 
