@@ -46,15 +46,16 @@ public static class PhotoArt
         p.Rect(0, FrameSize - Border, FrameSize, Border, Fill(ground));
         p.Rect(0, Border, Border, FrameSize - 2 * Border, Fill(ground));
         p.Rect(FrameSize - Border, Border, Border, FrameSize - 2 * Border, Fill(ground));
-        var k = 0;
-        for (var t = 32f; t < FrameSize; t += 64f)
+        // Each motif's number mixes its place along the side with the side, so colours and kinds alternate all round.
+        var step = 0;
+        for (var t = 32f; t < FrameSize; t += 64f, step++)
         {
-            motif(p, t, 32, 40, k++);
-            motif(p, t, FrameSize - 32, 40, k++);
+            motif(p, t, 32, 50, step);
+            motif(p, t, FrameSize - 32, 50, step + 1);
             if (t > 40 && t < FrameSize - 40)
             {
-                motif(p, 32, t, 40, k++);
-                motif(p, FrameSize - 32, t, 40, k++);
+                motif(p, 32, t, 50, step + 2);
+                motif(p, FrameSize - 32, t, 50, step + 3);
             }
         }
         p.Path(new VectorPath().AddRect(Border - 6, Border - 6, FrameSize - 2 * Border + 12, FrameSize - 2 * Border + 12), VectorPaint.Stroke(Color.white, 10));
@@ -171,6 +172,14 @@ public static class PhotoArt
             var a = k * MathF.PI / 3;
             float dx = MathF.Cos(a) * s * 0.36f, dy = MathF.Sin(a) * s * 0.36f;
             p.Line(x - dx, y - dy, x + dx, y + dy, Color.white, 4);
+        }
+        // A little V on each of the six arms makes it a snowflake rather than a star.
+        for (var k = 0; k < 6; k++)
+        {
+            var a = k * MathF.PI / 3;
+            float bx = x + MathF.Cos(a) * s * 0.22f, by = y + MathF.Sin(a) * s * 0.22f;
+            foreach (var side in new[] { -0.7f, 0.7f })
+                p.Line(bx, by, bx + MathF.Cos(a + side) * s * 0.13f, by + MathF.Sin(a + side) * s * 0.13f, Color.white, 3);
         }
         p.Circle(x, y, s * 0.07f, Fill("#FFFFFF"));
     }
