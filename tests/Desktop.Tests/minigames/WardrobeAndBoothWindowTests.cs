@@ -17,8 +17,8 @@ public sealed class WardrobeAndBoothWindowTests : IClassFixture<XvfbDisplayFixtu
         this.output = output;
     }
 
-    // The wardrobe at 540 x 960: the right arrow beside her, the select button (and a point on its face clear of the label).
-    private static readonly (int x, int y) NextArrow = (485, 480), SelectButton = (270, 860), SelectFace = (163, 860);
+    // The wardrobe at 540 x 960: the left arrow beside her, the select button (and a point on its face clear of the label).
+    private static readonly (int x, int y) PreviousArrow = (100, 480), SelectButton = (270, 860), SelectFace = (163, 860);
 
     // The booth at 540 x 960: the shutter (save takes its place), the panel's select button.
     private static readonly (int x, int y) Shutter = (270, 835), PanelSelect = (315, 855);
@@ -40,12 +40,8 @@ public sealed class WardrobeAndBoothWindowTests : IClassFixture<XvfbDisplayFixtu
         var window = Xdotool.FindWindow(x.display, "Lullabun");
 
         GrowingFile.WaitForFile(Shot("worn"));
-        // A few frames between presses, so that a busy machine sees each one.
-        for (var i = 0; i < 3; i++)
-        {
-            Xdotool.Press(x.display, window, NextArrow.x, NextArrow.y);
-            Thread.Sleep(400);
-        }
+        // One press back from the first ribbon wraps round to the last, the rainbow bow for 90 coins.
+        Xdotool.Press(x.display, window, PreviousArrow.x, PreviousArrow.y);
         GrowingFile.WaitForFile(Shot("price"));
         Xdotool.Press(x.display, window, SelectButton.x, SelectButton.y);
 
@@ -59,9 +55,9 @@ public sealed class WardrobeAndBoothWindowTests : IClassFixture<XvfbDisplayFixtu
         Assert.True(price.r > price.g + 20 && price.r > 200, "a ribbon for sale shows the orange price button");
         Assert.True(dressed.g > dressed.r + 30, "once worn, the button is green again");
         var prefs = File.ReadAllText(Path.Combine(data, "prefs.json")).Replace("\":", "\": ", StringComparison.Ordinal).Replace(":  ", ": ", StringComparison.Ordinal);
-        Assert.Contains("\"PLAYER_RIBBON_INDEX\": 3", prefs, StringComparison.Ordinal);
-        Assert.Contains("\"PLAYER_COINS\": 160", prefs, StringComparison.Ordinal);
-        Assert.Contains("\"RIBBON_4_PURCHASED\": 1", prefs, StringComparison.Ordinal);
+        Assert.Contains("\"PLAYER_RIBBON_INDEX\": 9", prefs, StringComparison.Ordinal);
+        Assert.Contains("\"PLAYER_COINS\": 110", prefs, StringComparison.Ordinal);
+        Assert.Contains("\"RIBBON_10_PURCHASED\": 1", prefs, StringComparison.Ordinal);
     }
 
     [Fact]
