@@ -23,6 +23,9 @@ public static class PhotoScene
         camera.orthographicSize = 5f;
         camera.transform.position = new Vector3(0f, 0f, -10f);
         camera.backgroundColor = Palette.Pink;
+        // The booth is all picture: the full-screen background covers the view, so the camera draws nothing each frame
+        // (it renders only when the second save path asks it to). That leaves the frame's time to the live picture.
+        camera.enabled = false;
 
         var backgrounds = PhotoTables.Backgrounds();
         var backCanvas = UiFactory.Canvas("Booth background", -1);
