@@ -3,6 +3,8 @@ using Lullabun.Game.Core.Boot;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Minigames.Cake;
 using Lullabun.Game.Rooms.Bedroom;
+using Lullabun.Game.Minigames.Dressing;
+using Lullabun.Game.Minigames.Photo;
 using Lullabun.Game.Rooms.Entrance;
 using Lullabun.Game.Rooms.Garden;
 using Lullabun.Game.Rooms.Kitchen;
@@ -41,6 +43,8 @@ public static class GameScenes
         SceneNames.Kitchen => KitchenScene.Build,
         SceneNames.BedRoom => BedroomScene.Build,
         SceneNames.Garden => GardenScene.Build,
+        SceneNames.Dressing => DressingScene.Build,
+        SceneNames.Photo => PhotoScene.Build,
         _ => PlaceholderScenes.Builder(scene),
     };
 

@@ -25,7 +25,8 @@ public static class Gallery
         }
     }
 
-    /// <summary>Saves picture bytes as <c>&lt;pictures&gt;/&lt;album&gt;/&lt;fileName&gt;</c>; returns the path, or null with a log line.</summary>
+    /// <summary>Saves picture bytes as <c>&lt;pictures&gt;/&lt;album&gt;/&lt;fileName&gt;</c> (a free variant of the name when one is
+    /// there already); returns the path, or null with a log line (and the temporary file removed).</summary>
     public static string? SaveImage(byte[] bytes, string album, string fileName)
     {
         ArgumentNullException.ThrowIfNull(bytes);
@@ -45,14 +46,42 @@ public static class Gallery
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, path, overwrite: true);
-            PlatformLog.Information($"Picture saved to the gallery as {album}/{fileName}.");
+            // A picture already in the album is never replaced: a second one of the same name gets "-2", "-3", ...
+            path = MoveToFreeName(temp, folder, fileName);
+            PlatformLog.Information($"Picture saved to the gallery as {album}/{Path.GetFileName(path)}.");
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             PlatformLog.Error($"Picture could not be saved to '{path}': {e.Message}");
+            try
+            {
+                if (File.Exists(temp)) File.Delete(temp);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+            }
             return null;
+        }
+    }
+
+    private static string MoveToFreeName(string temp, string folder, string fileName)
+    {
+        var stem = Path.GetFileNameWithoutExtension(fileName);
+        var extension = Path.GetExtension(fileName);
+        for (var n = 1; ; n++)
+        {
+            var path = Path.Combine(folder, n == 1 ? fileName : $"{stem}-{n}{extension}");
+            if (File.Exists(path)) continue;
+            try
+            {
+                File.Move(temp, path, overwrite: false);
+                return path;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                // Taken between the look and the move: try the next name.
+            }
         }
     }
 

@@ -22,6 +22,19 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal([1, 2, 3], File.ReadAllBytes(path!));
     }
 
+    [Fact]
+    public void ASecondPictureOfTheSameNameNeverReplacesTheFirst()
+    {
+        using var host = new HeadlessHost();
+        var first = Gallery.SaveImage([1], "Lullabun", "photo.jpg");
+        var second = Gallery.SaveImage([2], "Lullabun", "photo.jpg");
+        var third = Gallery.SaveImage([3], "Lullabun", "photo.jpg");
+        Assert.Equal(Path.Combine(folder.path, "Lullabun", "photo-2.jpg"), second);
+        Assert.Equal(Path.Combine(folder.path, "Lullabun", "photo-3.jpg"), third);
+        Assert.Equal([[1], [2], [3]], new[] { first!, second!, third! }.Select(File.ReadAllBytes));
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder.path, "Lullabun"), "*.tmp"));
+    }
+
     [Theory]
     [InlineData("..", "x.png")]
     [InlineData("Lullabun", "../x.png")]

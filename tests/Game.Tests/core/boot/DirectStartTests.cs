@@ -12,7 +12,11 @@ public sealed class DirectStartTests : IDisposable
 {
     private readonly GameHost game = new();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        WebCamTexture.backend = new NoCamera();
+        game.Dispose();
+    }
 
     private HeadlessHost Host => game.host;
 
@@ -22,6 +26,8 @@ public sealed class DirectStartTests : IDisposable
     [MemberData(nameof(PlayableScenes))]
     public void AnyRoomOrActivityOpensWithTheBootsServicesAndNoSplash(string scene)
     {
+        // The photo booth reports a machine without cameras; here it has one (the booth's own tests cover none).
+        if (scene == SceneNames.Photo) WebCamTexture.backend = new PatternCamera();
         Host.RegisterGame();
         var start = GameScenes.LaunchScene(scene);
         Host.runtime.Start(start);

@@ -43,7 +43,9 @@ public sealed class PlaceholderFlowTests : IDisposable
         Assert.True(audio.IsPlayingMusic(MusicID.ACTIVITY));
         Assert.Contains(Host.Log.Lines, l => l.text == "Debug: Loading Scene: Photo");
 
-        GoTo(SceneNames.KitchenTutorial);
+        // The photo booth is a real scene, without the placeholders' buttons: on to the kitchen tutorial through the scene service.
+        SceneManager.LoadScene(SceneNames.KitchenTutorial, LoadSceneMode.Single, true, SceneManager.TransitionType.BETWEEN_ROOMS, null);
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.KitchenTutorial && !SceneManager.IsTransitionRunning(), 5), "did not reach the kitchen tutorial");
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.EATING));
         Assert.Null(audio.GetAudioBySoundId(SoundID.TAKE_PHOTO));
         Host.Run(1.5);
