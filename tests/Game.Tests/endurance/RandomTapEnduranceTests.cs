@@ -10,8 +10,12 @@ namespace Lullabun.Game.Tests.Endurance;
 /// scene after a warm-up and again at the end, the objects and the managed memory stay where they were.
 /// LULLABUN_ENDURANCE_MINUTES sets the minutes per scene (2 in the suite; 30 for the long run in scripts/endurance.sh).
 /// </summary>
-public sealed class RandomTapEnduranceTests(ITestOutputHelper output)
+public sealed class RandomTapEnduranceTests(ITestOutputHelper output) : IDisposable
 {
+    private readonly ICameraBackend cameras = WebCamTexture.backend;
+
+    public void Dispose() => WebCamTexture.backend = cameras;
+
     private static double Minutes =>
         double.TryParse(Environment.GetEnvironmentVariable("LULLABUN_ENDURANCE_MINUTES"), NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 2;
 
@@ -24,6 +28,8 @@ public sealed class RandomTapEnduranceTests(ITestOutputHelper output)
         using var game = new GameHost();
         var host = game.host;
         host.RegisterGame();
+        // A computer with a camera, as the booth expects (without one it says so, once, as an error).
+        WebCamTexture.backend = new PatternCamera();
         host.runtime.Start(GameScenes.LaunchScene(scene));
         Assert.True(host.RunUntil(() => SceneLoader.ActiveScene.name == scene, 5), scene + " did not open");
 
