@@ -65,9 +65,8 @@ try
     if (options.benchFrames is { } frames)
         return HeadlessBench.Run(scene, frames, options.windowWidth, options.windowHeight, options.seed ?? 12345);
 
-    var runtime = new EngineRuntime(options.seed ?? Environment.TickCount);
-    SceneCatalog.RegisterAll();
-    scene = SceneCatalog.StartSceneFor(scene);
+    // A name no scene answers to is refused before any window opens; making the engine and registering the scenes
+    // is left to the thread that builds the first scene while the window opens.
     if (SceneCatalog.Unknown(scene) is { } unknown)
     {
         Console.Error.WriteLine($"lullabun: {unknown}");
@@ -96,7 +95,12 @@ try
     int status;
     try
     {
-        status = new DesktopHost(desktop).Run(runtime, scene, whileTheWindowOpens: () =>
+        status = new DesktopHost(desktop).Run(() =>
+        {
+            var runtime = new EngineRuntime(options.seed ?? Environment.TickCount);
+            SceneCatalog.RegisterAll();
+            return (runtime, SceneCatalog.StartSceneFor(scene));
+        }, whileTheWindowOpens: runtime =>
         {
             // The first scene is built while the window opens: the devices start and the records its services read are read.
             Resources.preloading = true;
