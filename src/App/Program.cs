@@ -8,6 +8,8 @@ using Lullabun.Game.Core.UI;
 using Lullabun.Game.Services.Ads;
 using Lullabun.Game.Services.RemoteConfig;
 
+// Asking the display server whether a window can open takes a few milliseconds of waiting; it goes on beside the rest.
+var displayCheck = Task.Run(DisplayCheck.Problem);
 var (options, error) = LaunchOptionsParser.Parse(args);
 if (options is null)
 {
@@ -73,7 +75,7 @@ try
         return 2;
     }
     // The window library crashes the process when it finds no display, so ask first and say what is missing.
-    if (DisplayCheck.Problem() is { } noDisplay)
+    if (displayCheck.Result is { } noDisplay)
     {
         Console.Error.WriteLine($"lullabun: {noDisplay}");
         return 1;
@@ -90,7 +92,6 @@ try
         sceneScale = options.sceneScale,
     };
     foreach (var (at, path) in options.screenshots) desktop.screenshots.Add(new ScreenshotRequest(at, path));
-    Screen.SetSafeAreaInsets(options.safeAreaTop);
     DesktopDevices? devices = null;
     int status;
     try
@@ -98,6 +99,8 @@ try
         status = new DesktopHost(desktop).Run(() =>
         {
             var runtime = new EngineRuntime(options.seed ?? Environment.TickCount);
+            // A new engine starts with no insets, so the notch is set once it is made.
+            Screen.SetSafeAreaInsets(options.safeAreaTop);
             SceneCatalog.RegisterAll();
             return (runtime, SceneCatalog.StartSceneFor(scene));
         }, whileTheWindowOpens: runtime =>

@@ -21,17 +21,19 @@ public sealed class DesktopHost
         var flags = ConfigFlags.ResizableWindow;
         if (options.multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Screen.SetSize(options.width, options.height);
         WindowPainter? painter = null;
         var preparation = FirstScenePreparation.Begin(() =>
         {
-            // Texts are measured while the first scene is built, so their fonts come first. Nothing here needs the
-            // window: the painter makes its GPU copies when it first draws.
+            // A new engine starts from the engine's defaults, the screen's size among them, so it comes first.
+            var made = makeEngine();
+            Screen.SetSize(options.width, options.height);
+            // Texts are measured while the first scene is built, so their fonts are there before it is. Nothing here
+            // needs the window: the painter makes its GPU copies when it first draws.
             var fonts = new RoleFonts();
             FontLibrary.metrics = fonts;
             painter = new WindowPainter(options.screenshots, fonts);
             MouseClickRecorder.Prepare();
-            return makeEngine();
+            return made;
         }, whileTheWindowOpens);
         Raylib.InitWindow(options.width, options.height, options.title);
         var start = preparation.Finish();
