@@ -8,6 +8,8 @@ using Lullabun.Game.Core.UI;
 using Lullabun.Game.Services.Ads;
 using Lullabun.Game.Services.RemoteConfig;
 
+// Asking the display server whether a window can open takes a few milliseconds of waiting; it goes on beside the rest.
+var displayCheck = Task.Run(DisplayCheck.Problem);
 var (options, error) = LaunchOptionsParser.Parse(args);
 if (options is null)
 {
@@ -65,16 +67,15 @@ try
     if (options.benchFrames is { } frames)
         return HeadlessBench.Run(scene, frames, options.windowWidth, options.windowHeight, options.seed ?? 12345);
 
-    var runtime = new EngineRuntime(options.seed ?? Environment.TickCount);
-    SceneCatalog.RegisterAll();
-    scene = SceneCatalog.StartSceneFor(scene);
+    // A name no scene answers to is refused before any window opens; making the engine and registering the scenes
+    // is left to the thread that builds the first scene while the window opens.
     if (SceneCatalog.Unknown(scene) is { } unknown)
     {
         Console.Error.WriteLine($"lullabun: {unknown}");
         return 2;
     }
     // The window library crashes the process when it finds no display, so ask first and say what is missing.
-    if (DisplayCheck.Problem() is { } noDisplay)
+    if (displayCheck.Result is { } noDisplay)
     {
         Console.Error.WriteLine($"lullabun: {noDisplay}");
         return 1;
@@ -91,12 +92,18 @@ try
         sceneScale = options.sceneScale,
     };
     foreach (var (at, path) in options.screenshots) desktop.screenshots.Add(new ScreenshotRequest(at, path));
-    Screen.SetSafeAreaInsets(options.safeAreaTop);
     DesktopDevices? devices = null;
     int status;
     try
     {
-        status = new DesktopHost(desktop).Run(runtime, scene, whileTheWindowOpens: () =>
+        status = new DesktopHost(desktop).Run(() =>
+        {
+            var runtime = new EngineRuntime(options.seed ?? Environment.TickCount);
+            // A new engine starts with no insets, so the notch is set once it is made.
+            Screen.SetSafeAreaInsets(options.safeAreaTop);
+            SceneCatalog.RegisterAll();
+            return (runtime, SceneCatalog.StartSceneFor(scene));
+        }, whileTheWindowOpens: runtime =>
         {
             // The first scene is built while the window opens: the devices start and the records its services read are read.
             Resources.preloading = true;

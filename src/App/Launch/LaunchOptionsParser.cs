@@ -71,7 +71,10 @@ internal static class LaunchOptionsParser
     ];
 
     /// <summary>The settings part of --help, one line each.</summary>
-    public static string Usage { get; } = BuildUsage();
+    public static string Usage => usage ??= BuildUsage();
+
+    // Built when asked for (--help), not on every start.
+    private static string? usage;
 
     public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)
     {

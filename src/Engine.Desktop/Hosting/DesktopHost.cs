@@ -11,24 +11,30 @@ public sealed class DesktopHost
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
-    /// <summary>Opens the window, starts <paramref name="firstScene"/> and runs until the window closes; returns an exit status.
-    /// <paramref name="whileTheWindowOpens"/> runs first on the thread that builds the first scene, while the window opens.</summary>
-    public int Run(EngineRuntime runtime, string firstScene, Action? whileTheWindowOpens = null)
+    /// <summary>Opens the window, starts the first scene and runs until the window closes; returns an exit status. The
+    /// engine and the name of the scene to start come from <paramref name="makeEngine"/>, on the thread that builds the
+    /// first scene while the window opens; <paramref name="whileTheWindowOpens"/> runs there next, with that engine.</summary>
+    public int Run(Func<(EngineRuntime runtime, string scene)> makeEngine, Action<EngineRuntime>? whileTheWindowOpens = null)
     {
         NativeHeap.Tune();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        // Texts are measured while the first scene is built, so their fonts are there before the window is.
-        var fonts = new RoleFonts();
-        FontLibrary.metrics = fonts;
-        Screen.SetSize(options.width, options.height);
-        var preparation = FirstScenePreparation.Begin(runtime, firstScene, () =>
+        WindowPainter? painter = null;
+        var preparation = FirstScenePreparation.Begin(() =>
         {
+            // A new engine starts from the engine's defaults, the screen's size among them, so it comes first.
+            var made = makeEngine();
+            Screen.SetSize(options.width, options.height);
+            // Texts are measured while the first scene is built, so their fonts are there before it is. Nothing here
+            // needs the window: the painter makes its GPU copies when it first draws.
+            var fonts = new RoleFonts();
+            FontLibrary.metrics = fonts;
+            painter = new WindowPainter(options.screenshots, fonts);
             MouseClickRecorder.Prepare();
-            whileTheWindowOpens?.Invoke();
-        });
+            return made;
+        }, whileTheWindowOpens);
         Raylib.InitWindow(options.width, options.height, options.title);
         var start = preparation.Finish();
         if (!Raylib.IsWindowReady())
@@ -40,7 +46,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         try
         {
-            return Loop(runtime, start, fonts);
+            return Loop(preparation.runtime, start, painter!);
         }
         finally
         {
@@ -48,10 +54,9 @@ public sealed class DesktopHost
         }
     }
 
-    private int Loop(EngineRuntime runtime, AsyncOperation start, RoleFonts fonts)
+    private int Loop(EngineRuntime runtime, AsyncOperation start, WindowPainter painter)
     {
         if (start.failed) return 1;
-        var painter = new WindowPainter(options.screenshots, fonts);
         runtime.renderer = painter;
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The host waits for the cap itself (see FramePacer), so raylib never does.

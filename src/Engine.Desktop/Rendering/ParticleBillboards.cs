@@ -1,34 +1,64 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Lullabun.Engine.Desktop;
 
-/// <summary>Draws particle systems as camera-facing sprites from inside a camera's 3D pass, one batched draw per system.</summary>
+/// <summary>Draws particle systems as camera-facing sprites from inside a camera's 3D pass: each system's quads are
+/// written into one buffer and go to the GPU in one upload and one draw, with raylib's own batch shader, so a fountain
+/// of two thousand pieces costs a handful of calls instead of nine for every piece.</summary>
 internal sealed class ParticleBillboards
 {
+    /// <summary>Quads one draw takes: their corners are what 16-bit indices can number.</summary>
+    public const int MaxQuadsPerDraw = 16384;
+
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+
     private readonly TextureCache textures;
     private readonly Lullabun.Engine.Texture2D dot = PaintSoftDot(32);
+    private QuadVertex[] vertices = [];
+    private uint vertexArray, vertexBuffer, indexBuffer;
+    private bool failed;
 
     public ParticleBillboards(TextureCache textures) => this.textures = textures;
 
     /// <summary>Draws one system's particles as a single batch of quads in engine world space, seen through
     /// <paramref name="viewProj"/> (row-vector form, the same matrix the meshes use). <paramref name="cameraRight"/> and
     /// <paramref name="cameraUp"/> are the drawing camera's axes in world space. The caller owns depth and blend state;
-    /// the raylib batch leaves its own program bound, so the caller binds its shader again afterwards.</summary>
+    /// this leaves raylib's batch program bound, so the caller binds its shader again afterwards.</summary>
     public void Draw(ParticleSystem system, in Matrix4x4 viewProj, Vector3 cameraRight, Vector3 cameraUp)
     {
         var live = system.liveParticles;
         if (live.Length == 0) return;
+        // Anything raylib's own batch holds goes first, so it stays under the particles as drawn before them.
         Rlgl.DrawRenderBatchActive();
-        var projection = Rlgl.GetMatrixProjection();
-        var modelview = Rlgl.GetMatrixModelview();
-        // The batch shader multiplies column vectors, so it wants the transpose of the row-vector matrix.
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProj));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        if (!Ready(Math.Min(live.Length, MaxQuadsPerDraw))) return;
+        var sprite = system.sprite;
+        var picture = sprite?.texture ?? dot;
+        var gpu = textures.Get(picture);
+        var shader = Rlgl.GetShaderIdDefault();
+        Rlgl.EnableShader(shader);
+        unsafe
+        {
+            var locs = Rlgl.GetShaderLocsDefault();
+            // Raylib's batch shader multiplies column vectors, so it wants the transpose of the row-vector matrix;
+            // with no model-view matrix that is all it would be given.
+            Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Transpose(viewProj));
+            var white = Vector4.One;
+            Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        }
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(gpu.Id);
         Rlgl.DisableBackfaceCulling();
-        DrawSystem(system.sprite, live, cameraRight, cameraUp);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelview);
+        // Quads in batches of what 16-bit indices reach, one upload and one draw each.
+        for (var from = 0; from < live.Length; from += MaxQuadsPerDraw)
+        {
+            var quads = Math.Min(MaxQuadsPerDraw, live.Length - from);
+            Fill(sprite, picture, live.Slice(from, quads), cameraRight, cameraUp);
+            DrawQuads(quads);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
     }
 
     /// <summary>The world-space box around a system's live particles, for culling and sorting; false when it has none.</summary>
@@ -54,10 +84,10 @@ internal sealed class ParticleBillboards
         return true;
     }
 
-    private void DrawSystem(Sprite? sprite, ReadOnlySpan<ParticleBillboard> live, Vector3 right, Vector3 up)
+    /// <summary>Writes one camera-facing quad per particle into <see cref="vertices"/>, corners in the order the quad
+    /// indices expect.</summary>
+    private void Fill(Sprite? sprite, Lullabun.Engine.Texture2D picture, ReadOnlySpan<ParticleBillboard> live, Vector3 right, Vector3 up)
     {
-        var picture = sprite?.texture ?? dot;
-        var gpu = textures.Get(picture);
         // Engine regions count rows from the bottom; the uploaded picture has its top row first.
         float u0 = 0f, u1 = 1f, vTop = 0f, vBottom = 1f;
         if (sprite is not null)
@@ -68,8 +98,7 @@ internal sealed class ParticleBillboards
             vTop = 1f - (r.y + r.height) / picture.height;
             vBottom = 1f - r.y / picture.height;
         }
-        Rlgl.SetTexture(gpu.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        var at = 0;
         for (var i = 0; i < live.Length; i++)
         {
             var p = live[i];
@@ -78,23 +107,78 @@ internal sealed class ParticleBillboards
             var across = (right * cos + up * sin) * half;
             var along = (up * cos - right * sin) * half;
             var c = p.color;
-            Rlgl.Color4ub(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
-            Corner(p.position - across - along, u0, vBottom);
-            Corner(p.position + across - along, u1, vBottom);
-            Corner(p.position + across + along, u1, vTop);
-            Corner(p.position - across + along, u0, vTop);
+            var colour = new Color32(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+            vertices[at++] = new QuadVertex(p.position - across - along, u0, vBottom, colour);
+            vertices[at++] = new QuadVertex(p.position + across - along, u1, vBottom, colour);
+            vertices[at++] = new QuadVertex(p.position + across + along, u1, vTop, colour);
+            vertices[at++] = new QuadVertex(p.position - across + along, u0, vTop, colour);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    private static void Corner(Vector3 at, float u, float v)
+    private unsafe void DrawQuads(int quads)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(at.X, at.Y, at.Z);
+        fixed (QuadVertex* data = vertices) Rlgl.UpdateVertexBuffer(vertexBuffer, data, quads * 4 * sizeof(QuadVertex), 0);
+        if (!Rlgl.EnableVertexArray(vertexArray)) return;
+        Rlgl.DrawVertexArrayElements(0, quads * 6, null);
+    }
+
+    /// <summary>Makes the vertex array the first time, and again larger whenever a system has more quads than it
+    /// holds: a buffer of quad corners refilled every draw, and the fixed indices of two triangles per quad (0 1 2,
+    /// 0 2 3, as raylib's own batch splits them).</summary>
+    private unsafe bool Ready(int quads)
+    {
+        if (failed) return false;
+        if (vertices.Length >= quads * 4) return true;
+        var capacity = Math.Min(MaxQuadsPerDraw, Math.Max(256, (int)BitOperations.RoundUpToPowerOf2((uint)quads)));
+        vertices = new QuadVertex[capacity * 4];
+        if (vertexArray == 0) vertexArray = Rlgl.LoadVertexArray();
+        if (vertexArray == 0 || !Rlgl.EnableVertexArray(vertexArray))
+        {
+            failed = true;
+            PlatformLog.Error("The particle vertex array could not be made; particles will not be drawn.");
+            return false;
+        }
+        if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
+        if (indexBuffer != 0) Rlgl.UnloadVertexBuffer(indexBuffer);
+        fixed (QuadVertex* data = vertices) vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(QuadVertex), true);
+        var locs = Rlgl.GetShaderLocsDefault();
+        var stride = sizeof(QuadVertex);
+        Attribute(locs[(int)ShaderLocationIndex.VertexPosition], 3, GlFloat, false, stride, 0);
+        Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, GlFloat, false, stride, 3 * sizeof(float));
+        Attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, GlUnsignedByte, true, stride, 5 * sizeof(float));
+        var indices = new ushort[capacity * 6];
+        for (var q = 0; q < capacity; q++)
+        {
+            var corner = (ushort)(q * 4);
+            indices[q * 6] = corner;
+            indices[q * 6 + 1] = (ushort)(corner + 1);
+            indices[q * 6 + 2] = (ushort)(corner + 2);
+            indices[q * 6 + 3] = corner;
+            indices[q * 6 + 4] = (ushort)(corner + 2);
+            indices[q * 6 + 5] = (ushort)(corner + 3);
+        }
+        fixed (ushort* data = indices) indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+        return true;
+    }
+
+    private static void Attribute(int location, int size, int type, bool normalised, int stride, int offset)
+    {
+        if (location < 0) return;
+        Rlgl.SetVertexAttribute((uint)location, size, type, normalised, stride, offset);
+        Rlgl.EnableVertexAttribute((uint)location);
     }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+
+    /// <summary>One quad corner as raylib's batch shader reads it: position, picture coordinates, colour.</summary>
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    private readonly struct QuadVertex(Vector3 position, float u, float v, Color32 colour)
+    {
+        public readonly Vector3 position = position;
+        public readonly float u = u, v = v;
+        public readonly Color32 colour = colour;
+    }
 
     /// <summary>A white disc fading out at its rim, for systems that have no sprite of their own.</summary>
     private static Lullabun.Engine.Texture2D PaintSoftDot(int size)

@@ -39,6 +39,36 @@ public sealed class FirstScenePreparationTests
     }
 
     [Fact]
+    public void TheEngineIsMadeOnThePreparingThreadAndHandedToTheWorkThenToTheHost()
+    {
+        HeadlessHost? host = null;
+        var madeOn = 0;
+        EngineRuntime? seenByWork = null;
+        try
+        {
+            var preparation = FirstScenePreparation.Begin(() =>
+            {
+                madeOn = Environment.CurrentManagedThreadId;
+                host = new HeadlessHost();
+                host.Register("Made", () => new GameObject("Marker").AddComponent<Marker>());
+                return (host.runtime, "Made");
+            }, runtime => seenByWork = runtime);
+
+            var start = preparation.Finish();
+
+            Assert.True(start.isDone);
+            Assert.NotEqual(Environment.CurrentManagedThreadId, madeOn);
+            Assert.Same(host!.runtime, seenByWork);
+            Assert.Same(host.runtime, preparation.runtime);
+            Assert.Equal(madeOn, Marker.awakeThread);
+        }
+        finally
+        {
+            host?.Dispose();
+        }
+    }
+
+    [Fact]
     public void WhatFailsOnThePreparingThreadIsThrownWhereTheHostWaits()
     {
         using var host = new HeadlessHost();
