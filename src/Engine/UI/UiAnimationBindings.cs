@@ -1,6 +1,9 @@
 namespace Lullabun.Engine;
 
-/// <summary>Lets animation clips drive UI properties by name: a picture's or text's "color", an image's "fillAmount", a group's "alpha".</summary>
+/// <summary>
+/// Lets animation clips drive UI properties by name: a picture's or text's "color", an image's "fillAmount", a group's
+/// "alpha", and a group's "blocksRaycasts" (on from 0.5 up), so that a panel animated away takes no taps.
+/// </summary>
 internal static class UiAnimationBindings
 {
     private static int registered;
@@ -13,5 +16,6 @@ internal static class UiAnimationBindings
         AnimationBindings.RegisterColor<RawImage>("color", static r => r.color, static (r, c) => r.color = c);
         AnimationBindings.RegisterFloat<Image>("fillAmount", static i => i.fillAmount, static (i, f) => i.fillAmount = f);
         AnimationBindings.RegisterFloat<CanvasGroup>("alpha", static g => g.alpha, static (g, a) => g.alpha = a);
+        AnimationBindings.RegisterFloat<CanvasGroup>("blocksRaycasts", static g => g.blocksRaycasts ? 1f : 0f, static (g, b) => g.blocksRaycasts = b >= 0.5f);
     }
 }

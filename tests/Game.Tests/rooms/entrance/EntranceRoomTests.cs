@@ -3,6 +3,7 @@ using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Pet;
 using Lullabun.Game.Rewards;
 using Lullabun.Game.Rooms.Entrance;
+using Lullabun.Game.Tests.Support;
 
 namespace Lullabun.Game.Tests.Rooms.Entrance;
 
@@ -13,6 +14,28 @@ public sealed class EntranceRoomTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     private HeadlessHost Host => rig.Host;
+
+    [Fact]
+    public void WhileSheGreetsTheHiddenButtonsTakeNoTapAndOnceShowingTheyDo()
+    {
+        Host.RegisterGame();
+        Host.runtime.Start(GameScenes.LaunchScene(SceneNames.Entrance));
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Entrance, 5));
+        Host.Run(1.5);
+        Assert.False(CustomInputManager.inputAllowed, "the greeting should hold the hall");
+        var activities = GameObject.Find("Activities")!.GetComponent<Button>()!;
+        foreach (var name in new[] { "Activities", "Options" })
+            rig.Tap(GameObject.Find(name)!.GetComponent<Button>()!);
+        Host.Run(0.5);
+        Assert.False(Lullabun.Game.Rooms.Activities.GamesCanvas.current!.IsOpen(), "the activities opened behind the greeting");
+        Assert.False(Lullabun.Game.Core.UI.OptionsCanvas.current!.IsOpen(), "the options opened behind the greeting");
+
+        Assert.True(Host.RunUntil(() => CustomInputManager.inputAllowed, 15), "the greeting did not end");
+        Host.Run(0.5);
+        rig.Tap(activities);
+        Host.Run(0.5);
+        Assert.True(Lullabun.Game.Rooms.Activities.GamesCanvas.current!.IsOpen());
+    }
 
     [Fact]
     public void TheBoxFirstGlowsHalfASecondInThenFiveSecondsAfterEachGlowEnds()
