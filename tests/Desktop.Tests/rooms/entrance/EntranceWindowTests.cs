@@ -114,8 +114,9 @@ public sealed class EntranceWindowTests : IClassFixture<XvfbDisplayFixture>
         Xdotool.RequireInstalled();
         var folder = Directory.CreateTempSubdirectory("lullabun-activities-").FullName;
         string general = Path.Combine(folder, "general.png"), menu = Path.Combine(folder, "menu.png"), log = Path.Combine(folder, "log.txt");
-        var game = Task.Run(() => GameProcess.Run(x.display, ["--scene", "Entrance", "--window", "540x960", "--mute", "--exit-after", "9",
-            "--log", log, "--screenshot", "2.5:" + general, "--screenshot", "5:" + menu], timeoutSeconds: 90));
+        // After Lullabun's greeting: until she has said hello the hall's buttons are not there to press.
+        var game = Task.Run(() => GameProcess.Run(x.display, ["--scene", "Entrance", "--window", "540x960", "--mute", "--exit-after", "14.5",
+            "--log", log, "--screenshot", "8.5:" + general, "--screenshot", "11:" + menu], timeoutSeconds: 90));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
         GrowingFile.WaitForFile(general);
         Xdotool.Press(x.display, window, Activities.x, Activities.y);

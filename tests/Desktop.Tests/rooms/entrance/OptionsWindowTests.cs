@@ -30,8 +30,9 @@ public sealed class OptionsWindowTests : IClassFixture<XvfbDisplayFixture>
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
         string Shot(string name) => Path.Combine(folder, name + ".png");
-        var times = new[] { ("general", 2.5), ("panel", 5.0), ("off", 7.5), ("closed", 10.0) };
-        var args = new List<string> { "--scene", "Entrance", "--window", "540x960", "--mute", "--exit-after", "11", "--no-browser" };
+        // After Lullabun's greeting: until she has said hello the hall's buttons are not there to press.
+        var times = new[] { ("general", 8.5), ("panel", 11.0), ("off", 13.5), ("closed", 16.0) };
+        var args = new List<string> { "--scene", "Entrance", "--window", "540x960", "--mute", "--exit-after", "17", "--no-browser" };
         foreach (var (name, at) in times) args.AddRange(["--screenshot", $"{at.ToString(CultureInfo.InvariantCulture)}:{Shot(name)}"]);
         var game = Task.Run(() => GameProcess.Run(x.display, args, timeoutSeconds: 90, dataDir: data));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
