@@ -101,13 +101,21 @@ public sealed class RandomTapEnduranceTests(ITestOutputHelper output) : IDisposa
         return touches;
     }
 
-    // The headless host paints no vector pictures; that one line is the host's, not the game's.
-    private const string HeadlessPictures = "no vector rasteriser is installed";
+    // The headless host paints no vector pictures and has no graphics device to read a render back from; those lines
+    // are the host's, not the game's.
+    private static readonly string[] HostLines = ["no vector rasteriser is installed", "no graphics device is installed"];
+
+    private static bool IsHostLine(string text)
+    {
+        foreach (var line in HostLines)
+            if (text.Contains(line, StringComparison.Ordinal)) return true;
+        return false;
+    }
 
     private static void CheckNoError(HeadlessHost host, string scene)
     {
         foreach (var (level, text) in host.Log.Lines)
-            if (level == LogLevel.Error && !text.Contains(HeadlessPictures, StringComparison.Ordinal))
+            if (level == LogLevel.Error && !IsHostLine(text))
                 Assert.Fail($"an error was logged in {scene}: {text}");
         host.Log.Clear();
     }
