@@ -8,7 +8,7 @@ using Lullabun.Game.Rewards;
 
 namespace Lullabun.Game.Rooms.Placeholders;
 
-/// <summary>A labelled, coloured stand-in for every room and activity scene, with big buttons to the others.</summary>
+/// <summary>A labelled, coloured stand-in for a room not built yet, with big buttons to the other scenes.</summary>
 public static class PlaceholderScenes
 {
     public static Action Builder(string scene) => () => Build(scene);
@@ -22,49 +22,26 @@ public static class PlaceholderScenes
         _ => Palette.Sky,
     };
 
-    private static Sprite? PictureOf(string scene) => scene switch
-    {
-        SceneNames.CakeFactory => ActivityPictures.Cake(),
-        SceneNames.Watering => ActivityPictures.Watering(),
-        SceneNames.Dishwashing => ActivityPictures.DishWashing(),
-        SceneNames.Dressing => ActivityPictures.Dressing(),
-        SceneNames.Photo => ActivityPictures.Camera(),
-        _ => null,
-    };
-
     /// <summary>The scene name as a placeholder shows it: "Minigame_CakeFactory" reads "CakeFactory", "KitchenTutorial" "Kitchen Tutorial".</summary>
     private static string DisplayName(string scene) =>
         scene.Replace("Minigame_", "", StringComparison.Ordinal).Replace("Tutorial", " Tutorial", StringComparison.Ordinal);
 
     private static void Build(string scene)
     {
-        var activity = SceneNames.IsActivity(scene);
-        // Rooms show Lullabun on a 3D stage behind the canvas; the activities keep their full-screen card.
-        if (!activity) PlaceholderStage.Build(scene, ColourOf(scene));
+        // Lullabun stands on a 3D stage behind the canvas.
+        PlaceholderStage.Build(scene, ColourOf(scene));
         var canvas = UiFactory.Canvas(scene, 0);
         var room = UiFactory.Fill(canvas.transform, scene + " placeholder");
-        if (activity) UiFactory.Picture(room, null, ColourOf(scene)).raycastTarget = false;
         var safe = UiFactory.Fill(room, "Safe area");
         safe.gameObject.AddComponent<SafeAreaSetter>();
         var controller = room.gameObject.AddComponent<PlaceholderRoom>();
         controller.sceneName = scene;
 
-        // In a room the title sits under the bar, whatever the window's height, so it never covers her.
-        var title = activity
-            ? UiFactory.Label(safe, "Title", DisplayName(scene), 96, new Vector2(0, 640), new Vector2(1000, 160))
-            : UiFactory.Label(safe, "Title", DisplayName(scene), 84, new Vector2(0, -250), new Vector2(1000, 140), anchor: new Vector2(0.5f, 1f));
+        // The title sits under the bar, whatever the window's height, so it never covers her.
+        var title = UiFactory.Label(safe, "Title", DisplayName(scene), 84, new Vector2(0, -250), new Vector2(1000, 140), anchor: new Vector2(0.5f, 1f));
         title.outlineColor = Palette.DeepLilac;
         CoinLabel(safe, scene);
-        if (activity)
-        {
-            var picture = PictureOf(scene) ?? BootArt.SplashTitle();
-            UiFactory.Picture(safe, "Picture", picture, Color.white, new Vector2(0, 300), new Vector2(520, 520)).raycastTarget = false;
-            if (PlaceholderRoom.RewardOf(scene) is not null)
-                UiFactory.Button(safe, "Finish", Shapes.TickButton(), Color.white, new Vector2(360, 300), new Vector2(280, 140), () => controller.Finish(picture));
-            Buttons(safe, scene, controller, 3, new Vector2(310, 170), 330f, 200f, new Vector2(0.5f, 0.5f), -40f);
-            return;
-        }
-        // Rooms show Lullabun's experience bar at the top and keep their buttons low, out of her way.
+        // Lullabun's experience bar at the top and the buttons low, out of her way.
         controller.experienceBar = ExperienceBarTemplate.Place(safe, ExperienceBarAt, new Vector2(0.5f, 1f));
         // Under the ad banner where there is one; the tutorial rooms have none, so their bar keeps the top.
         if (!AdsManager.ScenesWithoutBanner.Contains(scene)) controller.experienceBar.gameObject.AddComponent<Topbar>();
