@@ -54,6 +54,8 @@ public static class PanelStage
         return ui;
     }
 
+    private static readonly Color[] Party = [Palette.Blush, Palette.Lemon, Palette.Mint, Palette.Sky, Palette.Lilac, Palette.Coral, RewardArt.Gold];
+
     /// <summary>A cannon of paper confetti in the game's pastels, fired once toward <paramref name="aim"/>; its panel layer places it.</summary>
     public static ParticleSystem Confetti(Transform parent, string name, Vector3 aim, int count)
     {
@@ -65,7 +67,7 @@ public static class PanelStage
         main.startSpeed = new ParticleSystem.MinMaxCurve(9f, 15f);
         main.startSize = new ParticleSystem.MinMaxCurve(0.35f, 0.6f);
         main.gravityModifier = 0.55f;
-        main.startColor = Pastels();
+        main.startColor = EffectParticles.RandomColours(Party);
         ps.emission.SetBursts([new ParticleSystem.Burst(0f, count)]);
         ps.shape.shapeType = ParticleSystemShapeType.Cone;
         ps.shape.angle = 22f;
@@ -96,38 +98,13 @@ public static class PanelStage
 
     private static ParticleSystem System(Transform parent, string name, Vector3 local, Sprite? sprite, int capacity)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = local;
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.sprite = sprite;
-        ps.useAutoRandomSeed = false;
-        ps.randomSeed = (uint)(name.Length * 7919 + 17);
+        var ps = EffectParticles.Create(parent, name, local, sprite, capacity, EffectParticles.SeedOf(name, 17));
         var main = ps.main;
-        main.playOnAwake = false;
         main.loop = false;
-        main.maxParticles = capacity;
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
         main.startRotation = new ParticleSystem.MinMaxCurve(0f, MathF.PI * 2f);
         ps.colorOverLifetime.enabled = true;
-        ps.colorOverLifetime.color = FadeAtEnd();
+        ps.colorOverLifetime.color = EffectParticles.Fade(0.08f, 0.75f);
         return ps;
     }
 
-    private static ParticleSystem.MinMaxGradient Pastels()
-    {
-        var colours = new[] { Palette.Blush, Palette.Lemon, Palette.Mint, Palette.Sky, Palette.Lilac, Palette.Coral, RewardArt.Gold };
-        var keys = new GradientColorKey[colours.Length];
-        for (var i = 0; i < keys.Length; i++) keys[i] = new GradientColorKey(colours[i], i / (float)(keys.Length - 1));
-        var gradient = new Gradient();
-        gradient.SetKeys(keys, [new GradientAlphaKey(1f, 0f)]);
-        return new ParticleSystem.MinMaxGradient(gradient) { mode = ParticleSystemGradientMode.RandomColor };
-    }
-
-    private static Gradient FadeAtEnd()
-    {
-        var fade = new Gradient();
-        fade.SetKeys([new GradientColorKey(Color.white, 0f)], [new GradientAlphaKey(0f, 0f), new GradientAlphaKey(1f, 0.08f), new GradientAlphaKey(1f, 0.75f), new GradientAlphaKey(0f, 1f)]);
-        return fade;
-    }
 }

@@ -56,7 +56,7 @@ public static class CakeEffects
         main.startSpeed = new ParticleSystem.MinMaxCurve(5f, 8f);
         main.startSize = new ParticleSystem.MinMaxCurve(0.14f, 0.26f);
         main.gravityModifier = 0.35f;
-        main.startColor = Pastels();
+        main.startColor = EffectParticles.RandomColours(Party);
         ps.emission.rateOverTime = 60f;
         ps.shape.shapeType = ParticleSystemShapeType.Cone;
         ps.shape.angle = 18f;
@@ -87,33 +87,13 @@ public static class CakeEffects
 
     private static ParticleSystem System(Transform parent, string name, Vector3 at, Sprite? sprite, int capacity)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = at;
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.sprite = sprite;
-        ps.useAutoRandomSeed = false;
-        ps.randomSeed = (uint)(name.Length * 7919 + 31);
+        var ps = EffectParticles.Create(parent, name, at, sprite, capacity, EffectParticles.SeedOf(name, 31));
         var main = ps.main;
-        main.playOnAwake = false;
         main.loop = false;
-        main.maxParticles = capacity;
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
         main.startRotation = new ParticleSystem.MinMaxCurve(0f, MathF.PI * 2f);
         ps.colorOverLifetime.enabled = true;
-        var fade = new Gradient();
-        fade.SetKeys([new GradientColorKey(Color.white, 0f)], [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 0.7f), new GradientAlphaKey(0f, 1f)]);
-        ps.colorOverLifetime.color = fade;
+        ps.colorOverLifetime.color = EffectParticles.Fade(0f, 0.7f);
         return ps;
-    }
-
-    private static ParticleSystem.MinMaxGradient Pastels()
-    {
-        var keys = new GradientColorKey[Party.Length];
-        for (var i = 0; i < keys.Length; i++) keys[i] = new GradientColorKey(Party[i], i / (float)(keys.Length - 1));
-        var gradient = new Gradient();
-        gradient.SetKeys(keys, [new GradientAlphaKey(1f, 0f)]);
-        return new ParticleSystem.MinMaxGradient(gradient) { mode = ParticleSystemGradientMode.RandomColor };
     }
 
     public static readonly Color[] FireworkTints = [Palette.Blush, RewardArt.Gold, Palette.Sky, Palette.Mint];

@@ -1,4 +1,5 @@
 using Lullabun.Engine;
+using Lullabun.Game.Core.Art;
 using Lullabun.Game.Minigames.Shower;
 
 namespace Lullabun.Game.Minigames.Dishwashing;
@@ -33,7 +34,7 @@ public static class DishParticles
         ps.shape.angle = 50f;
         ps.shape.radius = 0.7f;
         ps.colorOverLifetime.enabled = true;
-        ps.colorOverLifetime.color = Fade();
+        ps.colorOverLifetime.color = EffectParticles.Fade(0.15f, 0.7f);
         return ps;
     }
 
@@ -54,31 +55,15 @@ public static class DishParticles
         ps.sizeOverLifetime.enabled = true;
         ps.sizeOverLifetime.size = ParticleSystem.MinMaxCurve.Linear(0.4f, 1f);
         ps.colorOverLifetime.enabled = true;
-        ps.colorOverLifetime.color = Fade();
+        ps.colorOverLifetime.color = EffectParticles.Fade(0.15f, 0.7f);
         return ps;
     }
 
     private static ParticleSystem System(Transform parent, string name, Vector3 local, Sprite? sprite, int capacity, uint seed)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = local;
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.sprite = sprite;
-        ps.useAutoRandomSeed = false;
-        ps.randomSeed = seed;
+        var ps = EffectParticles.Create(parent, name, local, sprite, capacity, seed);
         var main = ps.main;
-        main.playOnAwake = false;
         main.duration = 1f;
-        main.maxParticles = capacity;
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
         return ps;
-    }
-
-    private static Gradient Fade()
-    {
-        var fade = new Gradient();
-        fade.SetKeys([new GradientColorKey(Color.white, 0f)], [new GradientAlphaKey(0f, 0f), new GradientAlphaKey(1f, 0.15f), new GradientAlphaKey(1f, 0.7f), new GradientAlphaKey(0f, 1f)]);
-        return fade;
     }
 }

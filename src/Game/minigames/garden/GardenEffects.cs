@@ -70,27 +70,16 @@ public static class GardenEffects
         return ps;
     }
 
-    private static ParticleSystem System(Transform parent, string name, Sprite? sprite, int capacity, Vector3 local)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = local;
-        return Configure(go.AddComponent<ParticleSystem>(), sprite, capacity);
-    }
+    private static ParticleSystem System(Transform parent, string name, Sprite? sprite, int capacity, Vector3 local) =>
+        WithFade(EffectParticles.Create(parent, name, local, sprite, capacity, EffectParticles.SeedOf(name, 31)));
 
-    private static ParticleSystem Configure(ParticleSystem ps, Sprite? sprite, int capacity)
+    private static ParticleSystem Configure(ParticleSystem ps, Sprite? sprite, int capacity) =>
+        WithFade(EffectParticles.Configure(ps, sprite, capacity, EffectParticles.SeedOf(ps.gameObject.name, 31)));
+
+    private static ParticleSystem WithFade(ParticleSystem ps)
     {
-        ps.sprite = sprite;
-        ps.useAutoRandomSeed = false;
-        ps.randomSeed = (uint)(ps.gameObject.name.Length * 7919 + 31);
-        var main = ps.main;
-        main.playOnAwake = false;
-        main.maxParticles = capacity;
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
         ps.colorOverLifetime.enabled = true;
-        var fade = new Gradient();
-        fade.SetKeys([new GradientColorKey(Color.white, 0f)], [new GradientAlphaKey(0f, 0f), new GradientAlphaKey(1f, 0.1f), new GradientAlphaKey(1f, 0.7f), new GradientAlphaKey(0f, 1f)]);
-        ps.colorOverLifetime.color = fade;
+        ps.colorOverLifetime.color = EffectParticles.Fade(0.1f, 0.7f);
         return ps;
     }
 }
