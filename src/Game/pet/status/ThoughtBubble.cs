@@ -14,15 +14,25 @@ public static class ThoughtBubble
     public static void Build(Transform serviceObject)
     {
         var canvas = UiFactory.Canvas("Thought bubble canvas", SortingOrder, serviceObject);
-        var bubble = UiFactory.Rect(canvas.transform, "Thought bubble", new Vector2(200, 300), new Vector2(420, 340));
+        Bubble(canvas.transform, "Thought bubble", new Vector2(200, 300), null);
+    }
+
+    /// <summary>
+    /// A closed, hidden bubble under <paramref name="parent"/>: its cloud (a button) shows <paramref name="picture"/> and
+    /// its animator opens, idles and closes it. The first-visit hints use the same bubble over Lullabun.
+    /// </summary>
+    public static RectTransform Bubble(Transform parent, string name, Vector2 position, Sprite? picture, Vector2? anchor = null)
+    {
+        var bubble = UiFactory.Rect(parent, name, position, new Vector2(420, 340), anchor);
         var cloud = UiFactory.Button(bubble, "Cloud", StatusArt.Cloud(), Color.white, Vector2.Zero, new Vector2(420, 340));
-        var picture = UiFactory.Picture(cloud.transform, "Activity", null, Color.white, new Vector2(10, 6), new Vector2(230, 230));
-        picture.raycastTarget = false;
+        var activity = UiFactory.Picture(cloud.transform, "Activity", picture, Color.white, new Vector2(10, 6), new Vector2(230, 230));
+        activity.raycastTarget = false;
         Puff(bubble, "Puff 1", new Vector2(-150, -190), 70);
         Puff(bubble, "Puff 2", new Vector2(-205, -245), 44);
         bubble.localScale = Vector3.Zero;
         bubble.gameObject.AddComponent<Animator>().runtimeAnimatorController = Controller();
         bubble.gameObject.SetActive(false);
+        return bubble;
     }
 
     private static void Puff(Transform bubble, string name, Vector2 position, float size)
