@@ -41,6 +41,7 @@ public static class GameScenes
         SceneNames.CakeFactory => CakeFactoryScene.Build,
         SceneNames.CakeIconTool => CakeImageCreatorScene.Build,
         SceneNames.Kitchen => KitchenScene.Build,
+        SceneNames.KitchenTutorial => Tutorial.Kitchen.KitchenTutorialScene.Build,
         SceneNames.BedRoom => BedroomScene.Build,
         SceneNames.Garden => GardenScene.Build,
         SceneNames.Dressing => DressingScene.Build,

@@ -33,6 +33,7 @@ public static class LullabunAnimator
         }
         body.AddState(LullabunCatalogue.LookState, LullabunClips.Look());
         body.AddState(LullabunCatalogue.LookState2, LullabunClips.Look2());
+        body.AddState(LullabunCatalogue.StretchState, clips[AnimationID.ATENTION_STRETCH]);
         body.AddState(LullabunCatalogue.SleepState, LullabunClips.FallAsleep());
         body.Entry(LullabunCatalogue.IdleState);
         foreach (var (id, name) in names)
@@ -43,6 +44,7 @@ public static class LullabunAnimator
         }
         body.AddTransition(LullabunCatalogue.LookState, LullabunCatalogue.IdleState).AtExitTime(1f).Blend(BlendOut);
         body.AddTransition(LullabunCatalogue.LookState2, LullabunCatalogue.IdleState).AtExitTime(1f).Blend(BlendOut);
+        body.AddTransition(LullabunCatalogue.StretchState, LullabunCatalogue.IdleState).AtExitTime(1f).Blend(BlendOut);
         body.AddAnyStateTransition(LullabunCatalogue.SleepState).When(LullabunCatalogue.SleepBool, true).Blend(BlendOut);
         body.AddTransition(LullabunCatalogue.SleepState, names[AnimationID.ACTION_AWAKE]).When(LullabunCatalogue.SleepBool, false).Blend(BlendOut);
 

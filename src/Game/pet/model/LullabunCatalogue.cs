@@ -13,6 +13,9 @@ public static class LullabunCatalogue
     public const string LookState = "Armature_Look";
     public const string LookState2 = "Armature_Look 2";
 
+    /// <summary>The sleepy stretch of the first visit's sleep hint (the stretch clip, played by name).</summary>
+    public const string StretchState = "Armature_stretch";
+
     /// <summary>The bed's sleep: the bool that sends her to sleep and wakes her, and the state she falls asleep in
     /// (it ends lying asleep and holds there until the bool is cleared, then she wakes).</summary>
     public const string SleepBool = "Sleep";

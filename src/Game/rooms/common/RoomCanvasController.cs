@@ -130,7 +130,7 @@ public abstract class RoomCanvasController : Behaviour
 
     public void HideGeneralCanvas() => CloseGeneralCanvasUI();
 
-    protected static bool Play(Animator? animator, string state, string field)
+    public static bool Play(Animator? animator, string state, string field)
     {
         if (animator is null)
         {

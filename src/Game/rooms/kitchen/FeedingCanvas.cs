@@ -21,32 +21,44 @@ public static class FeedingCanvas
 
     public static Pieces Build(Transform parent, KitchenCanvasController canvasController, int cardCount)
     {
-        var canvas = UiFactory.Canvas("Feeding canvas", 1, parent);
-        var animator = canvas.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = RoomCanvasAnimations.Controller("Feeding canvas", KitchenCanvasController.FeedingOpen, KitchenCanvasController.FeedingClose);
+        var (canvas, animator, safe) = Screen(parent);
         var feeding = canvas.gameObject.AddComponent<FeedingController>();
         feeding.kitchenCanvasController = canvasController;
-        var content = RoomCanvasAnimations.AddContent(canvas.transform);
-        var safe = UiFactory.Fill(content, "Safe area");
-        safe.gameObject.AddComponent<SafeAreaSetter>();
 
         RoomUi.InTopBar(RoomUi.Pictogram(safe, "Back", RoomArt.Back(), new Vector2(120, -120), 170, canvasController.GoToGeneralModeFromFeeding, new Vector2(0f, 1f)));
         feeding.experienceBar = RoomUi.InTopBar(ExperienceBarTemplate.Place(safe, new Vector2(150, -255), new Vector2(0.5f, 1f)));
         var (_, coins) = RoomUi.CoinPill(safe, "Coins", feeding.OpenShop);
 
+        var cards = Tray(safe, cardCount);
+        feeding.trSeedContent = cards;
+        return new Pieces(canvas, animator, feeding, coins, cards);
+    }
+
+    /// <summary>The feeding canvas itself: its open and close animations over its content, and the safe area inside.</summary>
+    public static (Canvas canvas, Animator animator, RectTransform safe) Screen(Transform parent)
+    {
+        var canvas = UiFactory.Canvas("Feeding canvas", 1, parent);
+        var animator = canvas.gameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = RoomCanvasAnimations.Controller("Feeding canvas", KitchenCanvasController.FeedingOpen, KitchenCanvasController.FeedingClose);
+        var content = RoomCanvasAnimations.AddContent(canvas.transform);
+        var safe = UiFactory.Fill(content, "Safe area");
+        safe.gameObject.AddComponent<SafeAreaSetter>();
+        return (canvas, animator, safe);
+    }
+
+    /// <summary>The tray at the bottom with its hidden cards, two rows of five; returns the cards' parent.</summary>
+    public static RectTransform Tray(RectTransform safe, int cardCount)
+    {
         var bottom = new Vector2(0.5f, 0f);
         var tray = UiFactory.Rect(safe, "Tray", new Vector2(0, 250), new Vector2(1060, 600), bottom);
         UiFactory.Picture(tray, Shapes.RoundedPanel(), Palette.Lilac.WithAlpha(0.85f), sliced: true).raycastTarget = false;
         var cards = UiFactory.Rect(tray, "Cards", Vector2.Zero, new Vector2(1040, 580));
-        for (var i = 0; i < cardCount; i++)
-        {
-            var x = (i % 5 - 2) * CardStep;
-            var y = i < 5 ? RowStep / 2f : -RowStep / 2f;
-            Card(cards, i, new Vector2(x, y));
-        }
-        feeding.trSeedContent = cards;
-        return new Pieces(canvas, animator, feeding, coins, cards);
+        for (var i = 0; i < cardCount; i++) Card(cards, i, CardPosition(i));
+        return cards;
     }
+
+    /// <summary>Where card <paramref name="index"/> stands in the tray.</summary>
+    public static Vector2 CardPosition(int index) => new((index % 5 - 2) * CardStep, index < 5 ? RowStep / 2f : -RowStep / 2f);
 
     private static void Card(Transform cards, int index, Vector2 position)
     {

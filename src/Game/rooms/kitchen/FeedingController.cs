@@ -20,8 +20,8 @@ namespace Lullabun.Game.Rooms.Kitchen;
 /// </summary>
 public sealed class FeedingController : Behaviour
 {
-    public const int Bites = 4;
-    public const float FlySeconds = 0.2f, BiteSeconds = 0.4f;
+    public const int Bites = FoodBites.Bites;
+    public const float FlySeconds = FoodBites.FlySeconds, BiteSeconds = FoodBites.BiteSeconds;
 
     public Transform? trSeedContent;
     public FoodScriptable? foodScriptable;
@@ -44,27 +44,7 @@ public sealed class FeedingController : Behaviour
     {
         gameObject.SetActive(true);
         canvas ??= GetComponent<Canvas>();
-        var foods = foodScriptable?.info;
-        if (trSeedContent is null)
-        {
-            LogManager.Log("trSeedContent is null", LogManager.LogType.ERROR);
-        }
-        else if (foods is null || foods.Count == 0)
-        {
-            LogManager.Log("trSeedContent is empty", LogManager.LogType.WARNING);
-        }
-        else
-        {
-            for (var i = 0; i < foods.Count && i < trSeedContent.childCount; i++)
-            {
-                if (foods[i] is not { } food) continue;
-                var card = trSeedContent.GetChild(i);
-                if (card.GetChild(0).GetComponent<Image>() is { } icon) icon.sprite = food.icon;
-                var index = i;
-                card.GetComponent<Button>()?.onClick.AddListener(() => PressFood(index));
-                card.gameObject.SetActive(true);
-            }
-        }
+        FoodCards.Build(trSeedContent, foodScriptable, PressFood);
         CustomInputManager.inputAllowed = true;
         gameObject.SetActive(false);
         FillCardTexts();
@@ -77,17 +57,20 @@ public sealed class FeedingController : Behaviour
         {
             if (i >= foodScriptable.info.Count || foodScriptable.info[i] is not { } food) continue;
             var card = trSeedContent.GetChild(i);
-            if (card.Find("Weight")?.GetComponent<Slider>() is { } bar) bar.value = food.weight / 10f;
-            var label = card.childCount > 1 && card.GetChild(1).childCount > 0 ? card.GetChild(1).GetChild(0).GetComponent<Text>() : null;
+            FoodCards.ShowWeight(card, food);
             if (food.price != 0)
             {
-                if (label is not null) label.text = food.price.ToString(CultureInfo.InvariantCulture);
-                continue;
+                if (FoodCards.Label(card) is { } price) price.text = food.price.ToString(CultureInfo.InvariantCulture);
             }
-            if (card.childCount > 2) card.GetChild(2).gameObject.SetActive(false);
-            if (label is null) continue;
-            if (food.videoReward) label.text = "AD <sprite=1>";
-            else Translator.GetTraduction(label, TraductionID.EAT);
+            else if (food.videoReward)
+            {
+                if (card.childCount > 2) card.GetChild(2).gameObject.SetActive(false);
+                if (FoodCards.Label(card) is { } video) video.text = "AD <sprite=1>";
+            }
+            else
+            {
+                FoodCards.ShowEat(card);
+            }
         }
     }
 
@@ -132,16 +115,7 @@ public sealed class FeedingController : Behaviour
     {
         if (!CustomInputManager.inputAllowed || foodScriptable?.info[index] is not { } food) return;
         CustomInputManager.inputAllowed = false;
-        GameObject? eaten = null;
-        if (food.foodTemplate is not null)
-        {
-            eaten = Instantiate(food.foodTemplate, null);
-            eaten.SetActive(false);
-        }
-        else
-        {
-            LogManager.Log("Food " + food.id + " has no food template", LogManager.LogType.ERROR);
-        }
+        var eaten = FoodBites.Copy(food);
         player?.Eat(food);
         PlayerStatus.AddHungerPoints(food.weight);
         StartCoroutine(Eating(eaten));
@@ -152,20 +126,7 @@ public sealed class FeedingController : Behaviour
         currentFood = food;
         if (food is not null)
         {
-            var t = food.transform;
-            t.localScale = Vector3.One;
-            if (originalFoodPos is not null) t.position = originalFoodPos.position;
-            food.SetActive(true);
-            if (endPosition is not null) yield return t.TweenPosition(endPosition.position, FlySeconds).WaitForKill();
-            for (var k = 1; k <= Bites; k++)
-            {
-                yield return new WaitForSeconds(BiteSeconds);
-                if (eatingPositions is { Count: > 0 }) t.position = eatingPositions[Math.Min(k - 1, eatingPositions.Count - 1)].position;
-                t.localScale = Vector3.One * (1f - k / (float)Bites);
-                if (eatingParticleSystem is not null && eatingParticleSystem.isEmitting) eatingParticleSystem.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
-                yield return null;
-                eatingParticleSystem?.Play();
-            }
+            yield return FoodBites.Eat(food, originalFoodPos, endPosition, eatingPositions, eatingParticleSystem);
             Destroy(food);
         }
         currentFood = null;

@@ -19,7 +19,7 @@ public sealed class KitchenCanvasController : RoomCanvasController
     public const string FeedingClose = "feedingCanvasAnimation_Close";
 
     /// <summary>The zoomed camera's height on its rig and its field of view.</summary>
-    public const float ZoomHeight = 45f, ZoomFieldOfView = 25f;
+    public const float ZoomHeight = KitchenZoom.Height, ZoomFieldOfView = KitchenZoom.FieldOfView;
 
     public GameObject? feedingCanvas;
     public Text? coinsEatingText;
@@ -86,7 +86,7 @@ public sealed class KitchenCanvasController : RoomCanvasController
         kitchenFeedingControllerRef?.OpenFeedingController();
         OpenFeedingCanvasUI();
         AudioManager.PlaySound(SoundID.UI_ZOOM_IN, false);
-        if (feedingCanvasAnimatorController is not null) yield return WaitForPlayed(feedingCanvasAnimatorController);
+        if (feedingCanvasAnimatorController is not null) yield return KitchenZoom.WaitForPlayed(feedingCanvasAnimatorController);
         CustomInputManager.inputAllowed = true;
     }
 
@@ -109,31 +109,18 @@ public sealed class KitchenCanvasController : RoomCanvasController
         StartCoroutine(ZoomOutCam());
         AudioManager.PlaySound(SoundID.UI_ZOOM_OUT, false);
         inFeedingMode = false;
-        if (generalCanvasAmimatorController is not null) yield return WaitForPlayed(generalCanvasAmimatorController);
+        if (generalCanvasAmimatorController is not null) yield return KitchenZoom.WaitForPlayed(generalCanvasAmimatorController);
         CustomInputManager.inputAllowed = true;
     }
 
-    /// <summary>Waits until the animator's current state has (almost) played through; its new state shows from the next frame.</summary>
-    private static IEnumerator WaitForPlayed(Animator animator)
-    {
-        yield return null;
-        while (animator.GetCurrentAnimatorStateInfo(0).normalizedTime < 0.98f) yield return null;
-    }
-
-    /// <summary>Half a second down onto the table: the camera rises to 45 on its rig (which runs from the table up to the
-    /// room's camera) and the view narrows to 25.</summary>
+    /// <summary>Half a second down onto the table and narrower, from the pose recorded at the start (a frame later, so
+    /// that it exists).</summary>
     public IEnumerator ZoomInCam()
     {
-        // The recorded start pose exists from the canvases' start.
         yield return null;
         var camera = mainCamera ?? cam;
         if (camera is null) yield break;
-        var target = new Vector3(cameraInitPos.X, ZoomHeight, cameraInitPos.Z);
-        yield return CustomTween.Play(CameraSeconds, t =>
-        {
-            camera.transform.localPosition = Vector3.Lerp(cameraInitPos, target, t);
-            camera.fieldOfView = Mathf.Lerp(cameraInitFov, ZoomFieldOfView, t);
-        });
+        yield return KitchenZoom.In(camera, cameraInitPos, cameraInitFov);
     }
 
     /// <summary>Half a second back to the room's view, the field of view going back to the one fitted to the screen.</summary>
@@ -141,14 +128,7 @@ public sealed class KitchenCanvasController : RoomCanvasController
     {
         var camera = mainCamera ?? cam;
         if (camera is null) yield break;
-        var from = camera.transform.localPosition;
-        var fov = camera.fieldOfView;
-        yield return CustomTween.Play(CameraSeconds, t =>
-        {
-            camera.transform.localPosition = Vector3.Lerp(from, cameraInitPos, t);
-            if (cameraAspectRatio is not null) cameraAspectRatio.ChangeToNewFOVFromOther(t, fov);
-            else camera.fieldOfView = Mathf.Lerp(fov, cameraInitFov, t);
-        });
+        yield return KitchenZoom.Out(camera, cameraInitPos, cameraInitFov, cameraAspectRatio);
     }
 
     public void OpenFeedingCanvasUI() => Play(feedingCanvasAnimatorController, FeedingOpen, "feedingCanvasAnimatorController");

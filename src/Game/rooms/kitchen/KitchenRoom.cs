@@ -31,20 +31,25 @@ public sealed class KitchenRoom
     public readonly List<Transform> bitePositions = new();
     public ParticleSystem? crumbs;
 
-    public void Build(KitchenDecorator decorator)
+    public void Build(KitchenDecorator decorator) =>
+        Build(decorator.kitchen_Wall, decorator.kitchen_Floor, decorator.kitchen_Curtains, decorator.kitchen_Tablecloth, decorator.kitchen_Hanger);
+
+    /// <summary>Builds the room in the first look of each catalogue; whoever restores the saved looks puts them on after.</summary>
+    public void Build(ScriptableFurniture? kitchenWall, ScriptableFurniture? kitchenFloor, ScriptableFurniture? kitchenCurtains,
+        ScriptableFurniture? kitchenTablecloth, ScriptableFurniture? kitchenHanger)
     {
-        (wall, floor) = parts.Shell("Kitchen", HalfWidth, Back, Front, WallHeight, decorator.kitchen_Wall?.Get(0)?.mat, decorator.kitchen_Floor?.Get(0)?.mat);
-        Window(decorator);
-        Hanger(decorator);
+        (wall, floor) = parts.Shell("Kitchen", HalfWidth, Back, Front, WallHeight, kitchenWall?.Get(0)?.mat, kitchenFloor?.Get(0)?.mat);
+        Window(kitchenCurtains);
+        Hanger(kitchenHanger);
         Furnace();
         Sink();
-        Table(decorator);
+        Table(kitchenTablecloth);
         Shelf();
         Clock();
         FeedingPoints();
     }
 
-    private void Window(KitchenDecorator decorator)
+    private void Window(ScriptableFurniture? kitchenCurtains)
     {
         var window = RoomParts.Group("Window", new Vector3(-0.4f, 3.95f, Back - 0.05f));
         var frame = Color.FromHex("#FFF6EC");
@@ -63,12 +68,12 @@ public sealed class KitchenRoom
             new ShapePart(MeshFactory.Box(new Vector3(2.6f, 0.34f, 0.08f)), new Vector3(0f, 0.92f, 0f), Color.white),
             new ShapePart(MeshFactory.Box(new Vector3(0.5f, 1.7f, 0.06f)), new Vector3(-1.12f, 0.05f, 0f), new Vector3(0f, 0f, -3f), Vector3.One, Color.white),
             new ShapePart(MeshFactory.Box(new Vector3(0.5f, 1.7f, 0.06f)), new Vector3(1.12f, 0.05f, 0f), new Vector3(0f, 0f, 3f), Vector3.One, Color.white));
-        curtains = RoomParts.Put("Curtains", drapes, decorator.kitchen_Curtains?.Get(0)?.mat ?? parts.Paint(Color.white), new Vector3(0f, 0f, -0.18f), window);
+        curtains = RoomParts.Put("Curtains", drapes, kitchenCurtains?.Get(0)?.mat ?? parts.Paint(Color.white), new Vector3(0f, 0f, -0.18f), window);
     }
 
-    private void Hanger(KitchenDecorator decorator)
+    private void Hanger(ScriptableFurniture? kitchenHanger)
     {
-        var look = decorator.kitchen_Hanger?.Get(0);
+        var look = kitchenHanger?.Get(0);
         hanger = RoomParts.Put("Hanger", look?.mesh ?? parts.cube, look?.mat ?? parts.Paint(Color.white), new Vector3(2.45f, 4.1f, Back - 0.08f));
     }
 
@@ -113,7 +118,7 @@ public sealed class KitchenRoom
             parts.Add("Plate", MeshFactory.Cylinder(0.26f, 0.03f, 20), Color.FromHex(i % 2 == 0 ? "#FFFFFF" : "#FFD2B3"), new Vector3(0.7f + i * 0.06f, 1.7f, 0.1f), group, new Vector3(0f, 0f, 80f));
     }
 
-    private void Table(KitchenDecorator decorator)
+    private void Table(ScriptableFurniture? kitchenTablecloth)
     {
         var group = RoomParts.Group("Table", TablePosition);
         RoomParts.TouchBox(group, TableTag, new Vector3(0f, 0.6f, 0f), new Vector3(2.9f, 1.3f, 1.7f));
@@ -128,7 +133,7 @@ public sealed class KitchenRoom
             new ShapePart(MeshFactory.Box(new Vector3(2.9f, 0.3f, 0.03f)), new Vector3(0f, -0.14f, 0.85f), Color.white),
             new ShapePart(MeshFactory.Box(new Vector3(0.03f, 0.3f, 1.7f)), new Vector3(-1.45f, -0.14f, 0f), Color.white),
             new ShapePart(MeshFactory.Box(new Vector3(0.03f, 0.3f, 1.7f)), new Vector3(1.45f, -0.14f, 0f), Color.white));
-        tablecloth = RoomParts.Put("Tablecloth", cloth, decorator.kitchen_Tablecloth?.Get(0)?.mat ?? parts.Paint(Color.white), new Vector3(0f, TableHeight + 0.015f, 0f), group);
+        tablecloth = RoomParts.Put("Tablecloth", cloth, kitchenTablecloth?.Get(0)?.mat ?? parts.Paint(Color.white), new Vector3(0f, TableHeight + 0.015f, 0f), group);
         parts.Add("Plate", MeshFactory.Cylinder(0.36f, 0.04f, 24, 0.01f), Color.white, new Vector3(0f, TableHeight + 0.05f, 0.15f), group);
         parts.Add("Cup", MeshFactory.Cylinder(0.13f, 0.24f, 16, 0.02f), Color.FromHex("#FF9EC0"), new Vector3(0.95f, TableHeight + 0.15f, 0.2f), group);
         parts.Add("Cup handle", MeshFactory.Torus(0.07f, 0.025f, 12, 6), Color.FromHex("#FF9EC0"), new Vector3(1.1f, TableHeight + 0.15f, 0.2f), group, new Vector3(90f, 0f, 0f));

@@ -1,5 +1,6 @@
 using Lullabun.Engine;
 using Lullabun.Game.Core.Scenes;
+using Lullabun.Game.Pet;
 using Lullabun.Game.Pet.Rooms;
 using Lullabun.Game.Rooms.Common;
 using Lullabun.Game.Rooms.Decoration;
@@ -26,8 +27,7 @@ public static class KitchenScene
     public static void Build()
     {
         RoomArt.InstallPriceMarks();
-        var stage = RoomStage.Build<Player_Kitchen>(SceneNames.Kitchen, GeneralView, DecorationView, KitchenRoom.PetPosition, 0f, Color.FromHex("#FFF1D6"));
-        HangCamera(stage.camera);
+        var stage = Stage<Player_Kitchen>(SceneNames.Kitchen);
 
         var root = new GameObject("Kitchen canvases");
         var canvasController = root.AddComponent<KitchenCanvasController>();
@@ -92,6 +92,14 @@ public static class KitchenScene
         canvasController.feedingCanvasAnimatorController = feeding.animator;
         decoration.canvas.gameObject.SetActive(false);
         feeding.canvas.gameObject.SetActive(false);
+    }
+
+    /// <summary>The kitchen's light, camera (on its rig) and Lullabun with her room pet of type <typeparamref name="TPet"/>.</summary>
+    public static RoomStage.Pieces Stage<TPet>(string scene) where TPet : Player, new()
+    {
+        var stage = RoomStage.Build<TPet>(scene, GeneralView, DecorationView, KitchenRoom.PetPosition, 0f, Color.FromHex("#FFF1D6"));
+        HangCamera(stage.camera);
+        return stage;
     }
 
     /// <summary>Puts the camera on its rig: the rig stands at the focus, its up axis towards the camera, scaled so that the

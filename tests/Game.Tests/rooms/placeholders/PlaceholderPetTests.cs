@@ -16,7 +16,7 @@ public sealed class PlaceholderPetTests : IDisposable
 
     private HeadlessHost Host => game.host;
 
-    public static TheoryData<string> Rooms => new([.. SceneNames.Rooms, .. SceneNames.TutorialRooms]);
+    public static TheoryData<string> Rooms => new([.. SceneNames.Rooms, .. SceneNames.TutorialRooms.Except([SceneNames.KitchenTutorial])]);
 
     private Player Open(string scene)
     {
