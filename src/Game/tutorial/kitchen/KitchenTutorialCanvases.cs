@@ -16,7 +16,9 @@ namespace Lullabun.Game.Tutorial.Kitchen;
 public static class KitchenTutorialCanvases
 {
     public static readonly Vector2 StatusAt = new(-185, -90), FeedingStatusAt = new(60, -150);
-    public static readonly Vector2 BalloonAt = new(250, 330);
+    /// <summary>The balloon's place, up to the right of her head so that its puffs trail down past her ear, and its size.</summary>
+    public static readonly Vector2 BalloonAt = new(334, 346);
+    public const float BalloonScale = 0.8f;
 
     /// <summary>The level circle's place on the status bar, which the hand points at.</summary>
     private static readonly Vector2 Circle = new(-262, 0);
@@ -36,7 +38,10 @@ public static class KitchenTutorialCanvases
         var status = canvas.gameObject.AddComponent<PlayerStatusKitchenTutorial>();
         var content = RoomCanvasAnimations.AddContent(canvas.transform);
 
-        var balloon = ThoughtBubble.Bubble(content, "Thinking balloon", BalloonAt, ActivityPictures.Sleep());
+        // The balloon's animator sizes the balloon itself, so a holder makes it smaller.
+        var holder = UiFactory.Rect(content, "Thinking balloon holder", BalloonAt, Vector2.Zero);
+        holder.localScale = Vector3.One * BalloonScale;
+        var balloon = ThoughtBubble.Bubble(holder, "Thinking balloon", Vector2.Zero, ActivityPictures.Sleep());
         status.thinkingBalloonAnimator = balloon.GetComponent<Animator>();
 
         var safe = UiFactory.Fill(content, "Safe area");
