@@ -13,7 +13,9 @@ public sealed class TopbarTests
     public void TheRoomsBarMovesBelowTheBannerOnceItHasLoadedAndOnlyOnce(string scene, AdsProvider provider, float moved)
     {
         using var rig = new AdsRig(scene, new AdsSettings { provider = provider });
-        var bar = (RectTransform)EngineObject.FindObjectOfType<Lullabun.Game.Pet.PlayerStatus>()!.actualExperienceBar!.experienceBarTransform;
+        // The first visit's kitchen shows its own sleep bar: its pet does not report to the pet status.
+        var bar = (RectTransform)(EngineObject.FindObjectOfType<Lullabun.Game.Pet.PlayerStatus>()!.actualExperienceBar?.experienceBarTransform
+            ?? GameObject.Find("Sleep bar")!.transform);
         var designed = new Vector2(0, -90);
         rig.Run(1);
         Assert.Equal(designed.Y - moved, bar.anchoredPosition.Y, 1);
