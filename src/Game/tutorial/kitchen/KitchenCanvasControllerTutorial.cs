@@ -70,8 +70,9 @@ public sealed class KitchenCanvasControllerTutorial : Behaviour
     {
         if (!CustomInputManager.inputAllowed) return;
         AudioManager.PlaySound(SoundID.UI_ZOOM_OUT, false);
-        CustomInputManager.inputAllowed = false;
+        // Back at rest she opens the gate (her idle-eating state does), so she rests first and the gate closes after.
         kitchenControllerRef?.BackFromFeeding();
+        CustomInputManager.inputAllowed = false;
         generalCanvas?.SetActive(true);
         feedingCanvas?.SetActive(false);
         OpenGeneralCanvasUI();

@@ -87,7 +87,12 @@ public sealed class KitchenTutorialTests : IDisposable
         }
         Assert.Equal([0.5f, 0.25f, 0f], sizes.Take(3));
 
-        Assert.True(Host.RunUntil(() => Canvases.generalCanvas.activeSelf && CustomInputManager.inputAllowed, 6), "the kitchen view did not come back");
+        Assert.True(Host.RunUntil(() => Canvases.generalCanvas.activeSelf, 6), "the kitchen view did not come back");
+        // The sleep icon waits for the kitchen view to have opened.
+        rig.Tap(SleepIcon);
+        Assert.Equal(SceneNames.KitchenTutorial, SceneLoader.ActiveScene.name);
+        Assert.Equal(0, rig.Count(TutorialSteps.SleepIconTouched));
+        Assert.True(Host.RunUntil(() => CustomInputManager.inputAllowed, 1));
         Assert.True(eaten == null, "the food was left behind");
         Host.Run(0.6);
         Assert.Equal(hunger + food.weight, PlayerStatus.GetHungerValue());
@@ -168,11 +173,13 @@ public sealed class KitchenTutorialTests : IDisposable
     public void BackInTheKitchenTheSleepBalloonOpensAfterTwentySecondsWithHerStretchAndClosesTwelveLater()
     {
         OpenFromTheHunger();
-        FeedTheLastCardAndWaitForTheKitchen();
+        TapCard(LastCard);
+        // The hint counts while the kitchen view is shown.
+        Assert.True(Host.RunUntil(() => Canvases.generalCanvas!.activeSelf, 8), "the kitchen view did not come back");
+        var shown = Time.timeAsDouble;
         var status = EngineObject.FindObjectOfType<PlayerStatusKitchenTutorial>()!;
         var balloon = status.thinkingBalloonAnimator!;
         var model = Pet.anim!;
-        var shown = Time.timeAsDouble;
         Assert.True(Host.RunUntil(() => status.isShowingPopUp, 25));
         Assert.InRange(Time.timeAsDouble - shown, 19.8, 20.2);
         Host.Step(2);
