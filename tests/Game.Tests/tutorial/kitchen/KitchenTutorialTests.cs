@@ -212,4 +212,23 @@ public sealed class KitchenTutorialTests : IDisposable
         Assert.True(rig.Logged("Warning: trSeedContent is empty"));
         Assert.False(feeding.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void CanvasesWithoutTheirAnimatorsAreReportedAndTheFeedingScreenStillOpensAndTakesTaps()
+    {
+        OpenFromTheHunger();
+        var bare = new GameObject("Bare canvases").AddComponent<KitchenCanvasControllerTutorial>();
+        bare.feedingCanvas = new GameObject("Feeding");
+        Host.Step();
+        bare.GoToFeedingMode();
+        Host.Step();
+        Assert.True(bare.feedingCanvas.activeSelf);
+        Assert.True(CustomInputManager.inputAllowed);
+        bare.GoToGeneralModeFromFeeding();
+        Host.Run(0.6);
+        Assert.True(CustomInputManager.inputAllowed);
+        Assert.False(bare.feedingCanvas.activeSelf);
+        Assert.True(rig.Logged("Error: feedingCanvasAnimatorController is null"));
+        Assert.True(rig.Logged("Error: generalCanvasAmimatorController is null"));
+    }
 }
