@@ -42,6 +42,7 @@ public static class GameScenes
         SceneNames.CakeIconTool => CakeImageCreatorScene.Build,
         SceneNames.Kitchen => KitchenScene.Build,
         SceneNames.BedRoom => BedroomScene.Build,
+        SceneNames.BedroomTutorial => Tutorial.Bedroom.BedroomTutorialScene.Build,
         SceneNames.Garden => GardenScene.Build,
         SceneNames.Dressing => DressingScene.Build,
         SceneNames.Photo => PhotoScene.Build,

@@ -16,7 +16,8 @@ public sealed class PlaceholderPetTests : IDisposable
 
     private HeadlessHost Host => game.host;
 
-    public static TheoryData<string> Rooms => new([.. SceneNames.Rooms, .. SceneNames.TutorialRooms]);
+    // The first visit's bedroom opens with her in bed and its standing Lullabun is nobody's pet status: its own tests cover her.
+    public static TheoryData<string> Rooms => new([.. SceneNames.Rooms, .. SceneNames.TutorialRooms.Where(s => s != SceneNames.BedroomTutorial)]);
 
     private Player Open(string scene)
     {
