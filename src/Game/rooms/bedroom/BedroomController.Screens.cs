@@ -15,14 +15,14 @@ public sealed partial class BedroomController
     {
         AnalyticsManager.SendEnterActivity("ENTER_IN_BED");
         decorationUI?.SetActive(false);
-        ShowViewInBed();
+        ShowView(inBed: true);
         if (SaveManager.playerIsSleeping) player_inBed?.Sleep();
         LiveLabel(bedRoomCanvasController?.coinsInBedText);
     }
 
     public void ChangeToGeneralScreen()
     {
-        ShowRoomView();
+        ShowView(inBed: false);
         decorationUI?.SetActive(false);
         // Asleep she is seen in her bed from the room; awake she stands in it.
         bedRoomCanvasController?.lullabun?.SetActive(!SaveManager.playerIsSleeping);

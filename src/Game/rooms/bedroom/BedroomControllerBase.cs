@@ -51,27 +51,26 @@ public abstract class BedroomControllerBase : RoomController
         return Raycast(from, Input.mousePosition.X, Input.mousePosition.Y);
     }
 
-    /// <summary>The view in bed takes the screen: its camera, objects and screen, and Lullabun lying in the bed.</summary>
-    protected void ShowViewInBed()
+    /// <summary>The view in bed takes the screen (its camera, objects and screen, and Lullabun lying in the bed) or the
+    /// room's view takes it back; what goes is hidden before what comes is shown.</summary>
+    protected void ShowView(bool inBed)
     {
-        generalUI?.SetActive(false);
-        generalViewRoot?.SetActive(false);
-        if (generalRoomCamera is not null) generalRoomCamera.enabled = false;
-        inBedUI?.SetActive(true);
-        inBedViewRoot?.SetActive(true);
-        if (inBedCamera is not null) inBedCamera.enabled = true;
-        InBedPet?.gameObject.SetActive(true);
+        if (inBed)
+        {
+            Show(generalUI, generalViewRoot, generalRoomCamera, false);
+            Show(inBedUI, inBedViewRoot, inBedCamera, true);
+            InBedPet?.gameObject.SetActive(true);
+            return;
+        }
+        Show(inBedUI, inBedViewRoot, inBedCamera, false);
+        Show(generalUI, generalViewRoot, generalRoomCamera, true);
     }
 
-    /// <summary>The room's view takes the screen back: its camera, objects and screen.</summary>
-    protected void ShowRoomView()
+    private static void Show(GameObject? ui, GameObject? objects, Camera? camera, bool shown)
     {
-        inBedUI?.SetActive(false);
-        inBedViewRoot?.SetActive(false);
-        if (inBedCamera is not null) inBedCamera.enabled = false;
-        generalUI?.SetActive(true);
-        generalViewRoot?.SetActive(true);
-        if (generalRoomCamera is not null) generalRoomCamera.enabled = true;
+        ui?.SetActive(shown);
+        objects?.SetActive(shown);
+        if (camera is not null) camera.enabled = shown;
     }
 
     /// <summary>The lamp's switch: its sound, its glowing look, the warm light or the dark screen, the night look, and

@@ -134,11 +134,11 @@ public sealed class BedroomControllerTutorial : BedroomControllerBase
 
     public void ChangeMaterials() => DressLamp();
 
-    public void ChangeToBedScreen() => ShowViewInBed();
+    public void ChangeToBedScreen() => ShowView(inBed: true);
 
     public void ChangeToNormalScreen()
     {
-        ShowRoomView();
+        ShowView(inBed: false);
         player_inBed?.gameObject.SetActive(false);
         playerObject?.SetActive(true);
     }
