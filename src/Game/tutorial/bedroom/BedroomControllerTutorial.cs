@@ -5,6 +5,7 @@ using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Pet;
 using Lullabun.Game.Pet.Rooms;
 using Lullabun.Game.Rooms.Bedroom;
+using Lullabun.Game.Rooms.Common;
 using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Tutorial.Common;
@@ -184,7 +185,8 @@ public sealed class BedroomControllerTutorial : BedroomControllerBase
         SceneManager.LoadScene(SceneNames.Entrance, LoadSceneMode.Single, true, SceneManager.TransitionType.BETWEEN_ROOMS, OnEntranceLoaded);
     }
 
-    public void OpenShop() => Rooms.Common.RoomCoins.OpenShop(null);
+    /// <summary>The shop over the bedroom (the first visit shows no coin counter, so none is handed to it).</summary>
+    public void OpenShop() => RoomCoins.OpenShop(null);
 
     public void OpenGeneralMode()
     {

@@ -121,19 +121,25 @@ public sealed class BedroomTutorialTests : IDisposable
         Assert.Equal(coins + BedroomControllerTutorial.StartingCoins, SaveManager.CurrentCoins);
     }
 
-    [Fact]
-    public void TheTutorialIsSavedAsDoneBeforeTheHallLoadsSoARestartDuringTheLoadOpensTheHall()
+    [Theory]
+    [InlineData(true, SceneNames.Entrance)]
+    [InlineData(false, SceneNames.EntranceTutorial)]
+    public void TheTutorialIsSavedAsDoneBeforeTheHallLoadsSoARestartDuringTheLoadOpensTheHallAndOneBeforeStartsAtTheDoor(bool wentOut, string opens)
     {
         Open();
         SleepAndWake();
-        rig.Tap(Exit);
-        Assert.NotEqual(SceneNames.Entrance, SceneLoader.ActiveScene.name);
-        Assert.Contains("\"TUTORIAL_COMPLETED\":1", File.ReadAllText(Path.Combine(rig.game.dataFolder, "prefs.json")).Replace(" ", "", StringComparison.Ordinal), StringComparison.Ordinal);
+        if (wentOut)
+        {
+            rig.Tap(Exit);
+            Assert.NotEqual(SceneNames.Entrance, SceneLoader.ActiveScene.name);
+        }
+        Assert.Equal(wentOut, File.ReadAllText(Path.Combine(rig.game.dataFolder, "prefs.json")).Replace(" ", "", StringComparison.Ordinal)
+            .Contains("\"TUTORIAL_COMPLETED\":1", StringComparison.Ordinal));
 
         rig.game.Restart();
         Host.LaunchToSplashEnd();
         Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name is SceneNames.Entrance or SceneNames.EntranceTutorial, 5));
-        Assert.Equal(SceneNames.Entrance, SceneLoader.ActiveScene.name);
+        Assert.Equal(opens, SceneLoader.ActiveScene.name);
     }
 
     [Fact]
