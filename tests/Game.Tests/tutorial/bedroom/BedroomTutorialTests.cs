@@ -79,6 +79,8 @@ public sealed class BedroomTutorialTests : IDisposable
         Assert.Equal(0.6f, fill.fillAmount, 3);
         Assert.Equal(BedroomStates.IN_BED, Room.bedRoomState);
         Assert.True(Room.player_inBed!.sleepZzZ!.activeSelf, "the sleep sign did not show");
+        // The first visit's melody is the only music of her sleep: the house's lullaby stays off.
+        Assert.False(audio.IsPlayingMusic(MusicID.SLEEPING));
         Assert.True(Host.RunUntil(() => Room.playerStatus.IsCompleted(), 2.5));
         Host.Step();
         Assert.Equal([TutorialSteps.LampTouched, TutorialSteps.FinishSleep], Steps());
