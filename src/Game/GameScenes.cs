@@ -43,6 +43,7 @@ public static class GameScenes
         SceneNames.Kitchen => KitchenScene.Build,
         SceneNames.KitchenTutorial => Tutorial.Kitchen.KitchenTutorialScene.Build,
         SceneNames.BedRoom => BedroomScene.Build,
+        SceneNames.BedroomTutorial => Tutorial.Bedroom.BedroomTutorialScene.Build,
         SceneNames.Garden => GardenScene.Build,
         SceneNames.Dressing => DressingScene.Build,
         SceneNames.Photo => PhotoScene.Build,

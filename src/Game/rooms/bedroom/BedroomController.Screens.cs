@@ -14,27 +14,16 @@ public sealed partial class BedroomController
     public void ChangeToBedScreen()
     {
         AnalyticsManager.SendEnterActivity("ENTER_IN_BED");
-        generalUI?.SetActive(false);
         decorationUI?.SetActive(false);
-        generalViewRoot?.SetActive(false);
-        if (generalRoomCamera is not null) generalRoomCamera.enabled = false;
-        inBedUI?.SetActive(true);
-        inBedViewRoot?.SetActive(true);
-        if (inBedCamera is not null) inBedCamera.enabled = true;
-        player_inBed?.gameObject.SetActive(true);
+        ShowView(inBed: true);
         if (SaveManager.playerIsSleeping) player_inBed?.Sleep();
         LiveLabel(bedRoomCanvasController?.coinsInBedText);
     }
 
     public void ChangeToGeneralScreen()
     {
-        inBedUI?.SetActive(false);
-        inBedViewRoot?.SetActive(false);
-        if (inBedCamera is not null) inBedCamera.enabled = false;
-        generalUI?.SetActive(true);
+        ShowView(inBed: false);
         decorationUI?.SetActive(false);
-        generalViewRoot?.SetActive(true);
-        if (generalRoomCamera is not null) generalRoomCamera.enabled = true;
         // Asleep she is seen in her bed from the room; awake she stands in it.
         bedRoomCanvasController?.lullabun?.SetActive(!SaveManager.playerIsSleeping);
         player_inBed?.gameObject.SetActive(SaveManager.playerIsSleeping);

@@ -18,43 +18,31 @@ namespace Lullabun.Game.Rooms.Bedroom;
 /// goes dark) and on again (she wakes). While she sleeps the whole house knows: the flag stays set across rooms until
 /// the light is switched on again, and entering the bedroom then opens straight into the dark view in bed.
 /// </summary>
-public sealed partial class BedroomController : RoomController
+public sealed partial class BedroomController : BedroomControllerBase
 {
-    public const float DefaultGlowSeconds = 8f, DefaultLampGlowSeconds = 5f;
+    public const float DefaultGlowSeconds = 8f;
 
-    public Camera? generalRoomCamera, inBedCamera;
-    public GameObject? generalViewRoot, inBedViewRoot;
-    public MeshRenderer? lampMeshRenderer;
-    public GameObject? lightInBedPanel;
-    public Material? turnOnMaterial, turnOffMaterial, interactableTurnOnMaterial, interactableTurnOffMaterial;
-    public GameObject? uiTurnOffLights;
     public Material? interactableWardrobeMat, nonInteractableWardrobeMat;
-    public GameObject? generalUI, inBedUI, decorationUI;
+    public GameObject? decorationUI;
     public ScriptableFurniture? bedInteractableMaterials, bedNoInteractableMaterials;
     public MeshRenderer? meshRenderer_wardrobe, meshRenderer_bed, meshRenderer_pencilCase;
     public Player_Bedroom_LayingDown? player_inBed;
     public Transform? inBedExperienceBar;
     public BedroomCanvasController? bedRoomCanvasController;
-    public BedroomStates bedRoomState = BedroomStates.GENERAL;
-    public bool lightIsTurned = true;
-    public float timeForBedEffect = DefaultGlowSeconds, timeForWardrobeEffect = DefaultGlowSeconds, timeForPencilCaseEffect = DefaultGlowSeconds,
-        timeForLampEffect = DefaultLampGlowSeconds;
+    public float timeForBedEffect = DefaultGlowSeconds, timeForWardrobeEffect = DefaultGlowSeconds, timeForPencilCaseEffect = DefaultGlowSeconds;
     public Transform? wardrobePosition, bedPosition;
     public bool tutorial_hasPressedWardrobe, tutorial_hasPressedBed;
 
-    /// <summary>The day and night look of the room.</summary>
-    public BedroomNight night = new();
-
-    private RoomGlow? bedGlow, wardrobeGlow, pencilCaseGlow, lampGlow;
+    private RoomGlow? bedGlow, wardrobeGlow, pencilCaseGlow;
     private System.Action? onBedCovered, onBackCovered;
 
-    public bool lampGlowIsRunning => lampGlow?.isRunning ?? false;
     public float counterForBedEffect => bedGlow?.counter ?? 0f;
     public float counterForWardrobeEffect => wardrobeGlow?.counter ?? 0f;
     public float counterForPencilCaseEffect => pencilCaseGlow?.counter ?? 0f;
-    public float counterForLampEffect => lampGlow?.counter ?? 0f;
     public bool bedGlowIsRunning => bedGlow?.isRunning ?? false;
     public bool wardrobeGlowIsRunning => wardrobeGlow?.isRunning ?? false;
+
+    protected override BedroomSleepingLullabun? InBedPet => player_inBed;
 
     protected override void Awake()
     {
@@ -69,7 +57,7 @@ public sealed partial class BedroomController : RoomController
         bedGlow = new RoomGlow(meshRenderer_bed, timeForBedEffect);
         wardrobeGlow = new RoomGlow(meshRenderer_wardrobe, timeForWardrobeEffect);
         pencilCaseGlow = new RoomGlow(meshRenderer_pencilCase, timeForPencilCaseEffect);
-        lampGlow = new RoomGlow(lampMeshRenderer, timeForLampEffect);
+        MakeLampGlow();
         StartCoroutine(StartRoom());
     }
 
@@ -137,10 +125,7 @@ public sealed partial class BedroomController : RoomController
         if (!InGeneralView()) return;
         if (CanTapScene())
         {
-            var from = bedRoomState == BedroomStates.IN_BED ? inBedCamera : generalRoomCamera;
-            var tags = 0;
-            if (cam == null) LogManager.Log("Camera is null", LogManager.LogType.ERROR);
-            else if (from is not null) tags = Raycast(from, Input.mousePosition.X, Input.mousePosition.Y);
+            var tags = TapTags();
             if (tags > 0) OnSceneTapped(tags);
         }
         AdvanceGlows();
@@ -231,31 +216,14 @@ public sealed partial class BedroomController : RoomController
 
     public void TurnOffLight()
     {
-        AudioManager.PlaySound(SoundID.TURN_LIGHT_OFF, false);
         AnalyticsManager.SendEnterActivity("ENTER_IN_SLEEP");
-        SetMaterial(lampMeshRenderer, interactableTurnOffMaterial);
-        lightInBedPanel?.SetActive(false);
-        uiTurnOffLights?.SetActive(true);
-        night.Apply(false);
-        player_inBed?.Sleep();
+        SwitchLamp(false);
     }
 
     public void TurnOnLight()
     {
-        AudioManager.PlaySound(SoundID.TURN_LIGHT_ON, false);
         AnalyticsManager.SendEnterActivity("OUT_OF_SLEEP");
-        SetMaterial(lampMeshRenderer, interactableTurnOnMaterial);
-        lightInBedPanel?.SetActive(true);
-        uiTurnOffLights?.SetActive(false);
-        night.Apply(true);
-        player_inBed?.Wakeup();
-    }
-
-    private void SetLampForLight() => SetMaterial(lampMeshRenderer, lightIsTurned ? interactableTurnOnMaterial : interactableTurnOffMaterial);
-
-    private static void SetMaterial(MeshRenderer? renderer, Material? material)
-    {
-        if (renderer is not null && material is not null) renderer.material = material;
+        SwitchLamp(true);
     }
 
     private int Quilt() => Math.Clamp(SaveManager.GetData(SaveManager.INT_Data.BEDROOM_QUILT), 0, ScriptableFurniture.MaxLooks - 1);
@@ -270,29 +238,18 @@ public sealed partial class BedroomController : RoomController
     /// <summary>Dresses the lamp, the bed and the wardrobe for the current view and light.</summary>
     public void ChangeMaterials()
     {
-        lampGlow?.Stop();
-        if (lampGlow is not null) lampGlow.counter = 0f;
-        interactableTurnOnMaterial?.SetFloat(Material.GlowProperty, 0f);
-        interactableTurnOffMaterial?.SetFloat(Material.GlowProperty, 0f);
+        DressLamp();
         if (bedRoomState == BedroomStates.IN_BED)
         {
-            SetLampForLight();
-            lightInBedPanel?.SetActive(lightIsTurned);
-            uiTurnOffLights?.SetActive(!lightIsTurned);
             SetMaterial(meshRenderer_bed, BedLook(bedNoInteractableMaterials));
             SetMaterial(meshRenderer_wardrobe, nonInteractableWardrobeMat);
         }
         else
         {
-            // The dark screen and the lamp's glow belong to the view in bed; the room has its own night look.
-            uiTurnOffLights?.SetActive(false);
-            lightInBedPanel?.SetActive(false);
-            SetMaterial(lampMeshRenderer, lightIsTurned ? turnOnMaterial : turnOffMaterial);
             SetMaterial(meshRenderer_bed, BedLook(bedInteractableMaterials));
             meshRenderer_wardrobe?.material?.SetFloat(Material.GlowProperty, 0f);
             SetMaterial(meshRenderer_wardrobe, interactableWardrobeMat);
         }
-        night.Apply(lightIsTurned);
     }
 
     private void AdvanceGlows()

@@ -19,20 +19,27 @@ public static class BedroomGeneralCanvas
 
     public sealed record Pieces(Canvas canvas, Animator animator, BedroomController controller, Text coins, Text coinsInBed);
 
-    public static Pieces Build(Transform parent, BedroomRoom room, BedroomCanvasController canvasController)
+    /// <summary>What every bedroom's general canvas has: the canvas with its open and close animations, and the dark
+    /// screen of the light switched off (hidden), with the moon and the stars.</summary>
+    public static (Canvas canvas, Animator animator, GameObject dark) Frame(Transform parent)
     {
         var canvas = UiFactory.Canvas("General canvas", 0, parent);
         var animator = canvas.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = RoomCanvasAnimations.Controller("Bedroom canvas", BedroomCanvasController.BedroomOpen, BedroomCanvasController.BedroomClose);
-        var controller = canvas.gameObject.AddComponent<BedroomController>();
-        controller.handTemplate = HandTemplate.Prefab;
-        controller.bedRoomCanvasController = canvasController;
-
         var dark = UiFactory.Fill(canvas.transform, "Lights off");
         UiFactory.Picture(dark, null, new Color(0.07f, 0.06f, 0.2f, 0.62f)).raycastTarget = false;
         UiFactory.Picture(dark, "Moon and stars", BedroomArt.NightSky(), Color.white, new Vector2(0, 230), new Vector2(900, 420), new Vector2(0.5f, 0f)).raycastTarget = false;
         dark.gameObject.SetActive(false);
-        controller.uiTurnOffLights = dark.gameObject;
+        return (canvas, animator, dark.gameObject);
+    }
+
+    public static Pieces Build(Transform parent, BedroomRoom room, BedroomCanvasController canvasController)
+    {
+        var (canvas, animator, dark) = Frame(parent);
+        var controller = canvas.gameObject.AddComponent<BedroomController>();
+        controller.handTemplate = HandTemplate.Prefab;
+        controller.bedRoomCanvasController = canvasController;
+        controller.uiTurnOffLights = dark;
 
         controller.wardrobePosition = KitchenGeneralCanvas.Anchor(canvas.transform, "Wardrobe hand", room.wardrobe?.transform, new Vector3(0f, 0f, -0.7f));
         controller.bedPosition = KitchenGeneralCanvas.Anchor(canvas.transform, "Bed hand", room.quilt?.transform, new Vector3(0.3f, 0.2f, -1.1f));

@@ -2,6 +2,7 @@ using Lullabun.Engine;
 using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Core.UI;
 using Lullabun.Game.Pet;
+using Lullabun.Game.Pet.Model;
 using Lullabun.Game.Pet.Rooms;
 using Lullabun.Game.Rooms.Common;
 using Lullabun.Game.Rooms.Decoration;
@@ -21,16 +22,17 @@ public static class BedroomScene
     /// <summary>The view in bed: from above the foot of the bed, down onto her on the pillow, the lamp beside her.</summary>
     public static readonly (Vector3 position, Vector3 lookAt) InBedView = (new Vector3(-0.6f, 8.8f, -6.8f), new Vector3(-2.4f, 1.0f, 2.3f));
 
-    public static void Build()
-    {
-        RoomArt.InstallPriceMarks();
-        var stage = RoomStage.Build<Player_Bedroom_standup>(SceneNames.BedRoom, GeneralView, DecorationView, BedroomRoom.PetPosition, 0f, Color.FromHex("#F3E8FF"));
+    /// <summary>The bedroom every visit shares: the light, the camera and its two poses, Lullabun standing (a
+    /// <typeparamref name="TPet"/>) in the room's view, the decoration canvas and its decorator with the saved furniture
+    /// tables, the 3D room, and the camera of the view in bed.</summary>
+    public sealed record House(RoomStage.Pieces stage, DecorationCanvas.Pieces<BedroomDecorator> decoration, BedroomRoom room, Camera inBedCamera);
 
-        var root = new GameObject("Bedroom canvases");
-        var canvasController = root.AddComponent<BedroomCanvasController>();
-        var decoration = DecorationCanvas.Build<BedroomDecorator>(root.transform, "Decoration canvas",
+    public static House BuildHouse<TPet>(Transform canvases, Action backFromDecoration) where TPet : Player, new()
+    {
+        var stage = RoomStage.Build<TPet>(SceneNames.BedRoom, GeneralView, DecorationView, BedroomRoom.PetPosition, 0f, Color.FromHex("#F3E8FF"));
+        var decoration = DecorationCanvas.Build<BedroomDecorator>(canvases, "Decoration canvas",
             [RoomArt.WallCategory(), RoomArt.FloorCategory(), RoomArt.PictureCategory(), RoomArt.RugCategory(), RoomArt.QuiltCategory()],
-            canvasController.GoToGeneralMode);
+            backFromDecoration);
         var decorator = decoration.decorator;
         decorator.bedroom_Wall = BedroomFurniture.Wall();
         decorator.bedroom_Floor = BedroomFurniture.Floor();
@@ -52,13 +54,17 @@ public static class BedroomScene
         decorator.meshRenderer_Quilt = room.quilt;
         // Standing Lullabun belongs to the room's view; in bed she is the other one.
         stage.lullabun.transform.SetParent(room.generalViewRoot, true);
+        decoration.canvas.gameObject.SetActive(false);
+        return new House(stage, decoration, room, InBedCamera(stage.camera));
+    }
 
-        var inBedCamera = InBedCamera(stage.camera);
-        var inBed = InBedLullabun(stage.camera.transform);
-        var general = BedroomGeneralCanvas.Build(root.transform, room, canvasController);
-        var controller = general.controller;
-        controller.generalRoomCamera = stage.camera;
-        controller.inBedCamera = inBedCamera;
+    /// <summary>Hands the views, the lamp and the night look of <paramref name="house"/> to a bedroom's controller, and
+    /// hides the view in bed with her lying in it until the controller shows it.</summary>
+    public static void Wire(BedroomControllerBase controller, House house, Behaviour inBed)
+    {
+        var room = house.room;
+        controller.generalRoomCamera = house.stage.camera;
+        controller.inBedCamera = house.inBedCamera;
         controller.generalViewRoot = room.generalViewRoot?.gameObject;
         controller.inBedViewRoot = room.inBedViewRoot?.gameObject;
         controller.lampMeshRenderer = room.lamp;
@@ -67,22 +73,43 @@ public static class BedroomScene
         controller.turnOffMaterial = room.lampOff;
         controller.interactableTurnOnMaterial = room.lampInteractableOn;
         controller.interactableTurnOffMaterial = room.lampInteractableOff;
+        controller.player = house.stage.pet;
+        controller.night.sun = GameObject.Find("Soft light")?.GetComponent<Light>();
+        controller.night.lamp = room.lampLight;
+        controller.night.sky = room.sky;
+        controller.night.cameras = [house.stage.camera, house.inBedCamera];
+        room.inBedViewRoot?.gameObject.SetActive(false);
+        inBed.gameObject.SetActive(false);
+    }
+
+    public static void Build()
+    {
+        RoomArt.InstallPriceMarks();
+        var root = new GameObject("Bedroom canvases");
+        var canvasController = root.AddComponent<BedroomCanvasController>();
+        var house = BuildHouse<Player_Bedroom_standup>(root.transform, canvasController.GoToGeneralMode);
+        var (stage, decoration, room) = (house.stage, house.decoration, house.room);
+        var decorator = decoration.decorator;
+
+        var inBed = InBedLullabun<Player_Bedroom_LayingDown>(stage.camera.transform, out var rig);
+        inBed.meshRenderer_ribbon.AddRange(rig.ribbonRenderers);
+        inBed.meshRenderer_supParts.AddRange(rig.upperRenderers);
+        inBed.meshRenderer_infParts.AddRange(rig.lowerRenderers);
+        (inBed.ribbonInfo, inBed.supPartInfo, inBed.infPartInfo) = LullabunPet.WardrobeTables();
+        var general = BedroomGeneralCanvas.Build(root.transform, room, canvasController);
+        var controller = general.controller;
+        Wire(controller, house, inBed);
         controller.interactableWardrobeMat = room.wardrobeInteractable;
         controller.nonInteractableWardrobeMat = room.wardrobeNoInteractable;
         controller.decorationUI = decoration.canvas.gameObject;
         controller.bedNoInteractableMaterials = decorator.bedroom_Quilt;
-        controller.bedInteractableMaterials = GardenFurniture.Glowing(decorator.bedroom_Quilt);
+        controller.bedInteractableMaterials = GardenFurniture.Glowing(decorator.bedroom_Quilt!);
         foreach (var look in controller.bedInteractableMaterials.furnitureInfoList)
             look.mat?.SetColor(Engine.Material.GlowColorProperty, Color.FromHex("#FFF6C8"));
         controller.meshRenderer_bed = room.quilt;
         controller.meshRenderer_wardrobe = room.wardrobe;
         controller.meshRenderer_pencilCase = room.pencilCase;
-        controller.player = stage.pet;
         controller.player_inBed = inBed;
-        controller.night.sun = GameObject.Find("Soft light")?.GetComponent<Light>();
-        controller.night.lamp = room.lampLight;
-        controller.night.sky = room.sky;
-        controller.night.cameras = [stage.camera, inBedCamera];
         ((Player_Bedroom_standup)stage.pet).bedroomCanvasController = canvasController;
 
         canvasController.lullabun = stage.lullabun;
@@ -98,9 +125,6 @@ public static class BedroomScene
         canvasController.bedroomDecoratorRef = decorator;
         canvasController.generalCanvasAmimatorController = general.animator;
         canvasController.decorationCanvasAnimatorController = decoration.animator;
-        decoration.canvas.gameObject.SetActive(false);
-        room.inBedViewRoot?.gameObject.SetActive(false);
-        inBed.gameObject.SetActive(false);
     }
 
     private static Camera InBedCamera(Camera main)
@@ -116,21 +140,17 @@ public static class BedroomScene
     }
 
     /// <summary>Lullabun lying in bed: the sleeping sign is child 0, her model child 1, on the bed's own animator.</summary>
-    private static Player_Bedroom_LayingDown InBedLullabun(Transform towards)
+    public static T InBedLullabun<T>(Transform towards, out LullabunRig rig) where T : BedroomSleepingLullabun, new()
     {
         var root = new GameObject("Lullabun in bed");
         root.transform.position = BedroomRoom.InBedPetPosition;
-        var pet = root.AddComponent<Player_Bedroom_LayingDown>();
+        var pet = root.AddComponent<T>();
         var sign = SleepingSign(root.transform, towards);
-        var rig = LullabunPet.BuildRig(root.transform, Vector3.Zero, 0f);
+        rig = LullabunPet.BuildRig(root.transform, Vector3.Zero, 0f);
         rig.animator.runtimeAnimatorController = BedLullabunAnimator.Controller;
         // Only the standing Lullabun answers a touch: the tag the rooms look her up by stays on her.
         rig.touchCollider.gameObject.tag = "Untagged";
         rig.touchCollider.enabled = false;
-        pet.meshRenderer_ribbon.AddRange(rig.ribbonRenderers);
-        pet.meshRenderer_supParts.AddRange(rig.upperRenderers);
-        pet.meshRenderer_infParts.AddRange(rig.lowerRenderers);
-        (pet.ribbonInfo, pet.supPartInfo, pet.infPartInfo) = LullabunPet.WardrobeTables();
         pet.sleepZzZ = sign;
         pet.anim = rig.animator;
         return pet;

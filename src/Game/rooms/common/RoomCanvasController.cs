@@ -235,9 +235,11 @@ public abstract class RoomCanvasController : Behaviour
 
     /// <summary>0.5 s of straight-line travel between two poses; the rotation is blended linearly and normalised, and the
     /// view widens or narrows between the screen-fitted and the normal field of view.</summary>
-    private IEnumerator MoveCamera(Transform? from, Transform? to, bool toDecoration)
+    private IEnumerator MoveCamera(Transform? from, Transform? to, bool toDecoration) => MoveCamera(cam ?? Camera.main, from, to, cameraAspectRatio, toDecoration);
+
+    /// <summary>The same for any camera and screen fitting (a room's copy on the first visit moves its own).</summary>
+    public static IEnumerator MoveCamera(Camera? camera, Transform? from, Transform? to, CameraAspectRatio? fitting, bool toDecoration)
     {
-        var camera = cam ?? Camera.main;
         if (camera is null || from is null || to is null) yield break;
         Vector3 p0 = from.position, p1 = to.position;
         Quaternion r0 = from.rotation, r1 = to.rotation;
@@ -247,8 +249,8 @@ public abstract class RoomCanvasController : Behaviour
             var t = Math.Min(1f, (float)((Time.timeAsDouble - start) / CameraSeconds));
             camera.transform.position = Vector3.Lerp(p0, p1, t);
             camera.transform.rotation = Quaternion.Lerp(r0, r1, t);
-            if (toDecoration) cameraAspectRatio?.ChangeToNormalFOV(t);
-            else cameraAspectRatio?.ChangeToNewFOV(t);
+            if (toDecoration) fitting?.ChangeToNormalFOV(t);
+            else fitting?.ChangeToNewFOV(t);
             if (t >= 1f) yield break;
             yield return null;
         }

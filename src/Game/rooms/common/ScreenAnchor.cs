@@ -8,13 +8,16 @@ public sealed class ScreenAnchor : Behaviour
 {
     public Transform? target;
     public Vector3 offset;
+
+    /// <summary>The camera that sees the target; the main camera when none (the bedroom's view in bed has its own).</summary>
+    public Camera? seenBy;
     private CanvasScaler? scaler;
 
     protected override void Start() => scaler = GetComponentInParent<CanvasScaler>();
 
     protected override void LateUpdate()
     {
-        var cam = Camera.main;
+        var cam = seenBy ?? Camera.main;
         if (target == null || cam == null) return;
         var screen = cam.WorldToScreenPoint(target.position + offset);
         var scale = scaler is { scaleFactor: > 0f } s ? s.scaleFactor : 1f;

@@ -16,7 +16,8 @@ public sealed class PlaceholderPetTests : IDisposable
 
     private HeadlessHost Host => game.host;
 
-    public static TheoryData<string> Rooms => new([.. SceneNames.Rooms, .. SceneNames.TutorialRooms.Except([SceneNames.KitchenTutorial])]);
+    // The first visit's kitchen and bedroom pets are nobody's pet status: their own tests cover them.
+    public static TheoryData<string> Rooms => new([.. SceneNames.Rooms, .. SceneNames.TutorialRooms.Except([SceneNames.KitchenTutorial, SceneNames.BedroomTutorial])]);
 
     private Player Open(string scene)
     {
