@@ -66,9 +66,11 @@ public sealed class PlayerStatusTutorial : Behaviour
         }
     }
 
-    /// <summary>The hunger hints run once the door is knocked and her arrival timeline is off.</summary>
+    /// <summary>The hunger hints run once the door is knocked and her arrival is over: not in the wait at the door
+    /// either, while her timeline is not yet on.</summary>
     private bool HintsRun() =>
-        playerTutorial != null && playerTutorial.doorKnocked && (playerTutorial.timelineDirector == null || !playerTutorial.timelineDirector.enabled);
+        playerTutorial != null && playerTutorial.doorKnocked && !playerTutorial.arriving &&
+        (playerTutorial.timelineDirector == null || !playerTutorial.timelineDirector.enabled);
 
     /// <summary>Turns the level badge into the hunger icon; its button acts only once the change is over.</summary>
     public void BlockForHunger() => StartCoroutine(Block());

@@ -16,7 +16,8 @@ public sealed class PlaceholderPetTests : IDisposable
 
     private HeadlessHost Host => game.host;
 
-    public static TheoryData<string> Rooms => new([.. SceneNames.Rooms, .. SceneNames.TutorialRooms]);
+    // The first visit's hall keeps her outside until the child knocks (its own tests follow her in).
+    public static TheoryData<string> Rooms => new([.. SceneNames.Rooms, .. SceneNames.TutorialRooms.Where(s => s != SceneNames.EntranceTutorial)]);
 
     private Player Open(string scene)
     {
