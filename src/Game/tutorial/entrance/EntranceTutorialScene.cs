@@ -37,6 +37,8 @@ public static class EntranceTutorialScene
 
         var door = Door(room);
         pet.doorHinge = room.doorHinge;
+        // The door's hand is the first thing a child sees: bigger than the hints that come later.
+        (pet.minScale, pet.maxScale) = (1.2f, 1.45f);
         pet.doorAnimator = door.GetComponent<Animator>();
 
         var startPose = new GameObject("Camera at the door").transform;
