@@ -1,5 +1,6 @@
 using Lullabun.Game.Core;
 using Lullabun.Game.Rooms.Entrance;
+using Lullabun.Game.Tests.Support;
 using Lullabun.Game.Tutorial.Common;
 using Lullabun.Game.Tutorial.Entrance;
 using State = Lullabun.Game.Pet.Player.PlayerState.State;
@@ -214,5 +215,27 @@ public sealed class EntranceTutorialTests
         Assert.False(pet.timelineDirector!.enabled);
         host.Run(0.3);
         Assert.True(rig.Balloon.activeSelf);
+    }
+
+    [Fact]
+    public void AHallWithoutItsPiecesReportsThemAndNothingBreaks()
+    {
+        using var game = new GameHost();
+        var host = game.host;
+        GameHost.Service<LogManager>();
+        var pet = new GameObject("Bare pet").AddComponent<PlayerTutorial>();
+        var bar = new GameObject("Bare bar").AddComponent<PlayerStatusTutorial>();
+        bar.playerTutorial = pet;
+        host.Step(2);
+        host.Tap(new Vector2(Screen.width / 2f, Screen.height / 2f));
+        bar.BlockForHunger();
+        host.Run(1);
+        pet.PlayHungryAnimation();
+        bar.OpenPopUp();
+
+        foreach (var message in new[] { "Camera is null", "player is null", "doorAnimator is null", "levelButton is null", "hand is null", "anim is null", "thinkingBalloonAnimator is null" })
+            Assert.Contains(host.Log.Lines, l => l.text == "Error: " + message);
+        Assert.False(pet.doorKnocked);
+        Assert.True(bar.blocked);
     }
 }
