@@ -15,7 +15,7 @@ public static class EntranceTutorialCanvas
     public static readonly Vector2 BarAt = new(0, -110);
 
     /// <summary>Where the balloon floats beside her head, in canvas units from her feet.</summary>
-    public static readonly Vector2 BalloonAt = new(300, 680);
+    public static readonly Vector2 BalloonAt = new(255, 690);
 
     public static PlayerStatusTutorial Build(PlayerTutorial pet, Transform door, Transform spot)
     {

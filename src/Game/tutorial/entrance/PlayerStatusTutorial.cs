@@ -44,7 +44,7 @@ public sealed class PlayerStatusTutorial : Behaviour
     {
         if (levelButton == null) LogManager.Log("levelButton is null", LogManager.LogType.ERROR);
         else levelButton.enabled = false;
-        if (levelText != null) levelText.text = Math.Max(1, PlayerStatus.GetLevel()).ToString(CultureInfo.InvariantCulture);
+        if (levelText != null) levelText.text = PlayerStatus.GetLevel().ToString(CultureInfo.InvariantCulture);
         if (hand != null) hand.gameObject.SetActive(false);
         popUp.timeToShowPopUp = timeToShowPopUp;
         popUp.timeShowingPopUp = timeShowingPopUp;
