@@ -151,6 +151,11 @@ public sealed class PlayerTutorial : Player
         return null;
     }
 
+    /// <summary>On the first visit she stays in the hall: where she would walk out she calls for the child instead, so
+    /// that the hunger hints always have her to show them.</summary>
+    public override void ChangeState(PlayerState.State newState) =>
+        base.ChangeState(newState == PlayerState.State.GO_OUT ? PlayerState.State.ATTENTION : newState);
+
     /// <summary>She calls out that she is hungry (her clip carries her hungry call).</summary>
     public void PlayHungryAnimation()
     {

@@ -58,6 +58,9 @@ public sealed class EntranceTutorialTests
         AssertNear(EntranceScene.PetPosition, pet.transform.localPosition, "she stands on her spot");
         Assert.Equal(State.IDLE, pet.GetState());
         Assert.True(pet.shadow.activeSelf);
+        // Where she would now and then walk out of a room, here she calls for the child and stays to show her hunger.
+        pet.ChangeState(State.GO_OUT);
+        Assert.Equal(State.ATTENTION, pet.GetState());
 
         Assert.Equal(1, rig.Logged("Sound: UI_EXPERIENCEBAR_BLOCK"));
         Assert.False(bar.levelText!.gameObject.activeSelf);
@@ -237,5 +240,28 @@ public sealed class EntranceTutorialTests
             Assert.Contains(host.Log.Lines, l => l.text == "Error: " + message);
         Assert.False(pet.doorKnocked);
         Assert.True(bar.blocked);
+    }
+
+    [Fact]
+    public void SteadyFramesAtTheDoorAndWhileSheWaitsHungryAllocateNothing()
+    {
+        using var rig = new EntranceTutorialRig();
+        // The runtime's own one-off work can land in one window, so the quietest of three two-second windows must be empty.
+        long Quietest()
+        {
+            var least = long.MaxValue;
+            for (var w = 0; w < 3; w++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                rig.Host.Step(120);
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
+        }
+        rig.Host.Run(1);
+        Assert.Equal(0, Quietest());
+        rig.KnockAndWaitForHunger();
+        rig.Host.Run(2);
+        Assert.Equal(0, Quietest());
     }
 }
