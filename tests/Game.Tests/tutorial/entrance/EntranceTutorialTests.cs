@@ -246,22 +246,10 @@ public sealed class EntranceTutorialTests
     public void SteadyFramesAtTheDoorAndWhileSheWaitsHungryAllocateNothing()
     {
         using var rig = new EntranceTutorialRig();
-        // The runtime's own one-off work can land in one window, so the quietest of three two-second windows must be empty.
-        long Quietest()
-        {
-            var least = long.MaxValue;
-            for (var w = 0; w < 3; w++)
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                rig.Host.Step(120);
-                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-            }
-            return least;
-        }
         rig.Host.Run(1);
-        Assert.Equal(0, Quietest());
+        Assert.Equal(0, FrameAllocations.Quietest(rig.Host));
         rig.KnockAndWaitForHunger();
         rig.Host.Run(2);
-        Assert.Equal(0, Quietest());
+        Assert.Equal(0, FrameAllocations.Quietest(rig.Host));
     }
 }
