@@ -12,7 +12,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames=${FRAMES:-10000}
-scenes=${SCENES:-"Sample.Engine Sample.Render Sample.UI Sample.Animation Sample.Balloons Sample.BalloonsBusy RequestPermissions Entrance Kitchen BedRoom Kitchen+interstitial Kitchen+video Minigame_Watering Dev.RewardPanel Dev.LevelUp Dev.Shop Dev.Collections Minigame_Dishwashing Shower Minigame_CakeFactory Dev.MysteryBox Garden Minigame_Dressing Photo KitchenTutorial BedroomTutorial"}
+scenes=${SCENES:-"Sample.Engine Sample.Render Sample.UI Sample.Animation Sample.Balloons Sample.BalloonsBusy RequestPermissions Entrance Kitchen BedRoom Kitchen+interstitial Kitchen+video Minigame_Watering Dev.RewardPanel Dev.LevelUp Dev.Shop Dev.Collections Minigame_Dishwashing Shower Minigame_CakeFactory Dev.MysteryBox Garden Minigame_Dressing Photo KitchenTutorial BedroomTutorial EntranceTutorial"}
 rounds=${ROUNDS:-1}
 starts=${STARTS:-7}
 load=${LOAD:-0}

@@ -35,6 +35,7 @@ public static class GameScenes
     private static Action BuilderOf(string scene) => scene switch
     {
         SceneNames.Entrance => EntranceScene.Build,
+        SceneNames.EntranceTutorial => Tutorial.Entrance.EntranceTutorialScene.Build,
         SceneNames.Watering => Minigames.Garden.WateringScene.Build,
         SceneNames.Dishwashing => Minigames.Dishwashing.DishWashingScene.Build,
         SceneNames.Shower => Minigames.Shower.ShowerScene.Build,

@@ -5,7 +5,8 @@ namespace Lullabun.Desktop.Tests.Boot;
 
 /// <summary>
 /// The age gate's answer in the real window, given with real clicks: with a birth year of 2007 the game starts its usage
-/// log in the data folder when the child goes from the entrance to the kitchen; with 2008 the same walk leaves no log at all.
+/// log in the data folder when the child knocks in the first visit's hall and taps her hunger badge on the way to the
+/// kitchen; with 2008 the same walk leaves no log at all.
 /// </summary>
 public sealed class AnalyticsConsentWindowTests : IClassFixture<XvfbDisplayFixture>
 {
@@ -19,8 +20,8 @@ public sealed class AnalyticsConsentWindowTests : IClassFixture<XvfbDisplayFixtu
     }
 
     // The layout's reference points at half size, from the middle of the 540 x 960 window: the age gate's later-year arrow
-    // and tick button, and the entrance's second button (to the kitchen) in the lowest row of four.
-    private static readonly (string x, string y) LaterYear = ("445", "440"), Tick = ("270", "590"), ToKitchen = ("204", "761");
+    // and tick button, the first visit's front door and the hunger badge at the top left of its bar.
+    private static readonly (string x, string y) LaterYear = ("445", "440"), Tick = ("270", "590"), Door = ("270", "480"), Badge = ("140", "55");
 
     [Theory]
     [InlineData(true)]
@@ -32,10 +33,9 @@ public sealed class AnalyticsConsentWindowTests : IClassFixture<XvfbDisplayFixtu
         var data = Path.Combine(folder, "data");
         var log = Path.Combine(folder, "game.log");
         var gate = Path.Combine(folder, "gate.png");
-        var kitchen = Path.Combine(folder, "kitchen.png");
         // The gate screenshot is taken once the age gate has faded in and its buttons answer.
         var game = Task.Run(() => GameProcess.Run(x.display,
-            ["--mute", "--window", "540x960", "--exit-after", "15", "--screenshot", $"9.5:{gate}", "--screenshot", $"14.5:{kitchen}", "--log", log],
+            ["--mute", "--window", "540x960", "--exit-after", "28", "--screenshot", $"9.5:{gate}", "--log", log],
             dataDir: data));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
         Assert.True(GrowingFile.WaitFor(() => File.Exists(gate)), "the game never reached the age gate");
@@ -48,19 +48,25 @@ public sealed class AnalyticsConsentWindowTests : IClassFixture<XvfbDisplayFixtu
             Thread.Sleep(400);
         }
         Assert.True(GrowingFile.WaitFor(() => GrowingFile.Read(log).Contains("Loading Scene: EntranceTutorial", StringComparison.Ordinal)), "the entrance never opened");
-        // Its buttons answer once it has started; click until the kitchen is on its way.
-        for (var i = 0; i < 10 && !GrowingFile.Read(log).Contains("Loading Scene: Kitchen", StringComparison.Ordinal); i++)
+        // The door answers once the hall has started: knock until it is heard, then wait for her and tap the badge
+        // until the kitchen is on its way.
+        for (var i = 0; i < 10 && !GrowingFile.Read(log).Contains("Sound: KNOCK", StringComparison.Ordinal); i++)
         {
             Thread.Sleep(400);
-            Click(window, ToKitchen);
+            Click(window, Door);
+        }
+        Assert.True(GrowingFile.WaitFor(() => GrowingFile.Read(log).Contains("Sound: UI_EXPERIENCEBAR_BLOCK", StringComparison.Ordinal)), "she never came in");
+        for (var i = 0; i < 10 && !GrowingFile.Read(log).Contains("Loading Scene: KitchenTutorial", StringComparison.Ordinal); i++)
+        {
+            Thread.Sleep(400);
+            Click(window, Badge);
         }
 
         var result = await game;
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stderr}");
         var lines = GrowingFile.Read(log);
-        Assert.Contains("Loading Scene: Kitchen", lines);
+        Assert.Contains("Loading Scene: KitchenTutorial", lines);
         Assert.Contains($"\"ANALYTICS_ALLOWED\": {(consent ? 1 : 0)}", File.ReadAllText(Path.Combine(data, "prefs.json")));
-        Screenshot.Load(kitchen).AssertNear(10, 950, (255, 255, 255), ColourTolerance.Lit, "the kitchen's white floor tile");
 
         var usage = Path.Combine(data, "analytics.jsonl");
         if (!consent)
@@ -70,7 +76,7 @@ public sealed class AnalyticsConsentWindowTests : IClassFixture<XvfbDisplayFixtu
         }
         var events = File.ReadAllLines(usage);
         foreach (var e in events) output.WriteLine(e);
-        Assert.Contains(events, e => e.Contains("\"event\":\"ENTER_ACTIVITY\",\"parameters\":{\"Activity\":\"ENTER_IN_KITCHEN\"},\"screen\":\"EntranceTutorial\"",
+        Assert.Contains(events, e => e.Contains("\"event\":\"FTUE_STEP\",\"parameters\":{\"STEP\":\"HUNGER_ICON_TOUCHED\"},\"screen\":\"EntranceTutorial\"",
             StringComparison.Ordinal));
         Assert.All(events, e => Assert.Matches("^\\{\"time\":\"\\d{4}-\\d\\d-\\d\\dT\\d\\d:\\d\\d:\\d\\d\\.\\d{3}Z\",\"event\":\"[A-Z_]+\",\"parameters\":\\{.*\\},\"screen\":", e));
         Assert.DoesNotContain("Error sending analytics", lines);

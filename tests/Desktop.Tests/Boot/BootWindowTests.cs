@@ -42,7 +42,8 @@ public sealed class BootWindowTests : IClassFixture<XvfbDisplayFixture>
         var result = GameProcess.Run(x.display, ["--mute", "--exit-after", "7", "--screenshot", $"6.8:{room}", "--log", log], dataDir: data);
         Assert.True(result.exitCode == 0, result.stderr);
 
-        Screenshot.Load(room).AssertNear(10, 950, (255, 210, 179), ColourTolerance.Flat, "entrance placeholder");
+        // The first visit's hall waits close on its front door for the knock.
+        Screenshot.Load(room).AssertAverageNear(280, 620, 3, (171, 103, 60), ColourTolerance.Lit, "the first visit's front door");
         var lines = File.ReadAllText(log);
         Assert.Contains("Loading Scene: EntranceTutorial", lines);
         Assert.Contains("\"ANALYTICS_ALLOWED\": 0", File.ReadAllText(Path.Combine(data, "prefs.json")).Replace("\":0", "\": 0", StringComparison.Ordinal));

@@ -3,6 +3,7 @@ using Lullabun.Engine;
 using Lullabun.Game.Core;
 using Lullabun.Game.Rewards;
 using Lullabun.Game.Rewards.MysteryBox;
+using Lullabun.Game.Rooms.Entrance;
 
 namespace Lullabun.Game.Pet.Entrance;
 
@@ -26,14 +27,7 @@ public sealed partial class Player_Entrance
         actualPlayerState = idleState;
     }
 
-    /// <summary>Waits until the timeline is 0.1 s from its end (or has stopped: a long frame may jump over that moment).</summary>
-    private IEnumerator WaitForTimeline()
-    {
-        var director = timeLineDirector;
-        if (director == null || director.playableAsset == null) yield break;
-        var end = director.duration - 0.1;
-        while (director.state == PlayState.Playing && (end <= 0 || director.time / end < 1)) yield return null;
-    }
+    private IEnumerator WaitForTimeline() => EntranceTimelines.UntilNearEnd(timeLineDirector);
 
     private void StopTimeline()
     {

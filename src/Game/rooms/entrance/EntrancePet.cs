@@ -34,16 +34,9 @@ public static class EntrancePet
         spot.localRotation = root.transform.localRotation;
         pet.originalPosition = spot;
 
-        var hearts = Hearts(root.transform);
+        var (director, hearts) = Director(root, room);
         pet.heartsParticleSystem = hearts;
-        var cues = root.AddComponent<EntranceCues>();
-        cues.animator = root.transform.GetChild(0).GetComponent<Animator>();
-        cues.hearts = hearts;
-
-        var director = root.AddComponent<PlayableDirector>();
-        director.playOnAwake = false;
-        director.Bind(EntranceTimelines.Pet, root).Bind(EntranceTimelines.Cues, root).Bind(EntranceTimelines.Box, box.gameObject);
-        if (room.doorHinge is not null) director.Bind(EntranceTimelines.Door, room.doorHinge.gameObject);
+        director.Bind(EntranceTimelines.Box, box.gameObject);
         var at = root.transform.localPosition;
         pet.timeLineDirector = director;
         pet.sayHelloTimeLine = EntranceTimelines.SayHello(at, EntranceRoom.DoorPosition);
@@ -55,6 +48,21 @@ public static class EntrancePet
         pet.entranceCanvasController = canvases;
         pet.options = options;
         options.playerEntrance = pet;
+    }
+
+    /// <summary>Her timeline player on her <paramref name="root"/>, bound to her, her cues and the hall's door, with the
+    /// hearts her cues let out; the first visit's arrival plays on the same.</summary>
+    public static (PlayableDirector director, ParticleSystem hearts) Director(GameObject root, EntranceRoom room)
+    {
+        var hearts = Hearts(root.transform);
+        var cues = root.AddComponent<EntranceCues>();
+        cues.animator = root.transform.GetChild(0).GetComponent<Animator>();
+        cues.hearts = hearts;
+        var director = root.AddComponent<PlayableDirector>();
+        director.playOnAwake = false;
+        director.Bind(EntranceTimelines.Pet, root).Bind(EntranceTimelines.Cues, root);
+        if (room.doorHinge is not null) director.Bind(EntranceTimelines.Door, room.doorHinge.gameObject);
+        return (director, hearts);
     }
 
     /// <summary>A puff of little pink hearts rising round her head.</summary>

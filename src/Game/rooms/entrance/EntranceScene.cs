@@ -42,20 +42,12 @@ public static class EntranceScene
             [RoomArt.WallCategory(), RoomArt.FloorCategory(), RoomArt.DoorCategory(), RoomArt.RugCategory(), RoomArt.WreathCategory()],
             canvasController.GoToGeneralMode);
         var decorator = decoration.decorator;
-        Catalogues(decorator);
         decorator.button_wallSelection = decoration.categories[0];
         decorator.button_floorSelection = decoration.categories[1];
         decorator.button_doorSelection = decoration.categories[2];
         decorator.button_rugSelection = decoration.categories[3];
         decorator.button_wreathSelection = decoration.categories[4];
-
-        var room = new EntranceRoom();
-        room.Build(decorator);
-        decorator.meshRenderer_Wall = room.wall;
-        decorator.meshRenderer_Floor = room.floor;
-        decorator.meshRenderer_Door = [.. room.doorParts];
-        decorator.meshRenderer_Rug = room.rug;
-        decorator.meshRenderer_Wreath = room.wreath;
+        var room = Hall(decorator);
 
         var general = EntranceGeneralCanvas.Build(root.transform, room, canvasController);
         var collections = CollectionCanvas(root.transform, canvasController);
@@ -79,6 +71,21 @@ public static class EntranceScene
         canvasController.decorationCanvasAnimatorController = decoration.animator;
         decoration.canvas.gameObject.SetActive(false);
         collections.SetActive(false);
+    }
+
+    /// <summary>The hall itself, furnished from <paramref name="decorator"/>'s catalogues, whose targets it becomes (the
+    /// first visit's hall is this same room).</summary>
+    public static EntranceRoom Hall(EntranceDecorator decorator)
+    {
+        Catalogues(decorator);
+        var room = new EntranceRoom();
+        room.Build(decorator);
+        decorator.meshRenderer_Wall = room.wall;
+        decorator.meshRenderer_Floor = room.floor;
+        decorator.meshRenderer_Door = [.. room.doorParts];
+        decorator.meshRenderer_Rug = room.rug;
+        decorator.meshRenderer_Wreath = room.wreath;
+        return room;
     }
 
     private static void Catalogues(EntranceDecorator decorator)

@@ -1,3 +1,4 @@
+using System.Collections;
 using Lullabun.Engine;
 using Lullabun.Game.Pet.Model;
 
@@ -19,7 +20,9 @@ public static class EntranceTimelines
     /// <summary>Where she stands at the box, turned to it, and where she watches from, turned half to the child.</summary>
     private static readonly Vector3 AtBox = new(-1.05f, 0f, 0.55f), Watching = new(-0.75f, 0f, 0.15f);
 
-    public static TimelineAsset SayHello(Vector3 spot, Vector3 door)
+    /// <summary>The greeting; the first visit's arrival is the same walk in without the timeline's own knock, since
+    /// the child has just knocked.</summary>
+    public static TimelineAsset SayHello(Vector3 spot, Vector3 door, bool knock = true)
     {
         var inside = door + new Vector3(0f, 0f, -0.55f);
         var walkYaw = Yaw(spot - inside);
@@ -31,9 +34,9 @@ public static class EntranceTimelines
         timeline.AnimationTrack(Door).Clip(0, new AnimationClip("Door swings", 5.4f)
             .Rotation(Root, (0f, Vector3.Zero), (0.75f, Vector3.Zero), (1.15f, new Vector3(0f, 105f, 0f)), (3.4f, new Vector3(0f, 105f, 0f)),
                 (3.8f, new Vector3(0f, -3f, 0f)), (3.95f, Vector3.Zero), (5.4f, Vector3.Zero)));
-        timeline.SignalTrack(Cues)
-            .Signal(0.05f, "Sound", "KNOCK")
-            .Signal(0.75f, "Sound", "DOOR_OPEN")
+        var cues = timeline.SignalTrack(Cues);
+        if (knock) cues.Signal(0.05f, "Sound", "KNOCK");
+        cues.Signal(0.75f, "Sound", "DOOR_OPEN")
             .Signal(1.1f, "Pose", "ACTION_WALK")
             .Signal(2.5f, "Pose", "ACTION_WALK")
             .Signal(3.75f, "Sound", "DOOR_CLOSE")
@@ -76,6 +79,15 @@ public static class EntranceTimelines
 
     public static TimelineAsset ConfettiTrip(Vector3 spot) =>
         BoxTrip("Box trip confetti", spot, (3.0f, "ACTION_JUMP"), (4.6f, "ACTION_DANCE_2"), (8.2f, "ACTION_HAPPY"), (10.4f, "ACTION_AFFIRMATION_3"), (12.4f, "ACTION_CLAP"));
+
+    /// <summary>Waits until <paramref name="director"/>'s timeline is 0.1 s from its end (or has stopped: a long frame
+    /// may jump over that moment).</summary>
+    public static IEnumerator UntilNearEnd(PlayableDirector? director)
+    {
+        if (director == null || director.playableAsset == null) yield break;
+        var end = director.duration - 0.1;
+        while (director.state == PlayState.Playing && (end <= 0 || director.time / end < 1)) yield return null;
+    }
 
     /// <summary>The turn about the vertical that has her face <paramref name="direction"/> (at 0 she faces the camera, down -Z).</summary>
     private static float Yaw(Vector3 direction) => MathF.Atan2(-direction.X, -direction.Z) * Mathf.Rad2Deg;

@@ -7,7 +7,7 @@ namespace Lullabun.Game.Tests.Rooms.Placeholders;
 public sealed class PlaceholderCountTests
 {
     // The first-run tutorial rooms are the last to be built; when one is, it leaves this list.
-    private static readonly string[] StillPlaceholders = [SceneNames.EntranceTutorial];
+    private static readonly string[] StillPlaceholders = [];
 
     [Fact]
     public void OnlyTheScenesNotYetBuiltStandAsPlaceholders()

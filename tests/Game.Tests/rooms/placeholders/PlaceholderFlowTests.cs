@@ -1,6 +1,5 @@
 using Lullabun.Game.Core;
 using Lullabun.Game.Core.Scenes;
-using Lullabun.Game.Rooms.Placeholders;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Tests.Support;
 
@@ -21,15 +20,6 @@ public sealed class PlaceholderFlowTests : IDisposable
 
     private HeadlessHost Host => game.host;
 
-    private void GoTo(string scene)
-    {
-        var room = EngineObject.FindObjectOfType<PlaceholderRoom>()!;
-        var button = GameObject.Find("Go " + scene)!.GetComponent<Button>()!;
-        Host.Tap(BootFlow.CentreOf(button));
-        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == scene && !SceneManager.IsTransitionRunning(), 5), "did not reach " + scene);
-        Assert.True(room == null);
-    }
-
     [Fact]
     public void TheWholeFlowRunsThroughPlaceholdersWithTheirSoundsAndMusic()
     {
@@ -37,7 +27,9 @@ public sealed class PlaceholderFlowTests : IDisposable
         Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.EntranceTutorial && CustomInputManager.inputAllowed, 5));
         var audio = AudioManager.GetInstance()!;
 
-        GoTo(SceneNames.Photo);
+        // The first visit's hall is a real scene, without the placeholders' buttons: on to the photo booth through the scene service.
+        SceneManager.LoadScene(SceneNames.Photo, LoadSceneMode.Single, true, SceneManager.TransitionType.MINIGAMES, null);
+        Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Photo && !SceneManager.IsTransitionRunning(), 5), "did not reach the photo booth");
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.TAKE_PHOTO));
         Host.Run(1);
         Assert.True(audio.IsPlayingMusic(MusicID.ACTIVITY));

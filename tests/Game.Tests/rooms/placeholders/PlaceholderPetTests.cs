@@ -16,8 +16,8 @@ public sealed class PlaceholderPetTests : IDisposable
 
     private HeadlessHost Host => game.host;
 
-    // The first visit's kitchen and bedroom pets are nobody's pet status: their own tests cover them.
-    public static TheoryData<string> Rooms => new([.. SceneNames.Rooms, .. SceneNames.TutorialRooms.Except([SceneNames.KitchenTutorial, SceneNames.BedroomTutorial])]);
+    // The first visit's pets are nobody's pet status: the tutorial's own tests cover them.
+    public static TheoryData<string> Rooms => new([.. SceneNames.Rooms]);
 
     private Player Open(string scene)
     {
