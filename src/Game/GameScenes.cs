@@ -8,7 +8,6 @@ using Lullabun.Game.Minigames.Photo;
 using Lullabun.Game.Rooms.Entrance;
 using Lullabun.Game.Rooms.Garden;
 using Lullabun.Game.Rooms.Kitchen;
-using Lullabun.Game.Rooms.Placeholders;
 using Lullabun.Game.Services.Audio;
 
 namespace Lullabun.Game;
@@ -31,7 +30,7 @@ public static class GameScenes
         yield return (SceneNames.CakeIconTool, BuilderOf(SceneNames.CakeIconTool));
     }
 
-    /// <summary>What builds each room, tutorial room and activity; a scene not yet built stands as a placeholder.</summary>
+    /// <summary>What builds each room, tutorial room and activity; a name without a builder stops the registration.</summary>
     private static Action BuilderOf(string scene) => scene switch
     {
         SceneNames.Entrance => EntranceScene.Build,
@@ -48,7 +47,7 @@ public static class GameScenes
         SceneNames.Garden => GardenScene.Build,
         SceneNames.Dressing => DressingScene.Build,
         SceneNames.Photo => PhotoScene.Build,
-        _ => PlaceholderScenes.Builder(scene),
+        _ => throw new ArgumentOutOfRangeException(nameof(scene), scene, "no scene builder"),
     };
 
     /// <summary>

@@ -1,7 +1,6 @@
 using Lullabun.Engine;
 using Lullabun.Game.Core.UI;
 using Lullabun.Game.Pet;
-using Lullabun.Game.Rooms.Placeholders;
 
 namespace Lullabun.Game.Rooms.Common;
 

@@ -1,6 +1,5 @@
 using Lullabun.Game.Core;
 using Lullabun.Game.Pet;
-using Lullabun.Game.Rooms.Placeholders;
 using Lullabun.Game.Services.Ads.Local;
 using Lullabun.Game.Tests.Support;
 using static Lullabun.Game.Pet.PlayerStatus;

@@ -15,7 +15,7 @@ public sealed class AudioSceneFlowTests
         protected override void Start() => AudioManager.PlayMusic(music);
     }
 
-    private static void Placeholder(HeadlessHost host, string scene, MusicID music) =>
+    private static void StandIn(HeadlessHost host, string scene, MusicID music) =>
         host.Register(scene, () => new GameObject(scene + " controller").AddComponent<MusicOnStart>().music = music);
 
     [Fact]
@@ -23,8 +23,8 @@ public sealed class AudioSceneFlowTests
     {
         using var rig = new AudioRig(withScenes: true);
         var host = rig.Host;
-        Placeholder(host, SceneNames.CakeFactory, MusicID.ACTIVITY);
-        Placeholder(host, SceneNames.BedRoom, MusicID.SLEEPING);
+        StandIn(host, SceneNames.CakeFactory, MusicID.ACTIVITY);
+        StandIn(host, SceneNames.BedRoom, MusicID.SLEEPING);
         var audio = rig.Audio;
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.UI_CLICK));
         Assert.Null(audio.GetAudioBySoundId(SoundID.CUT_BREAD));

@@ -1,6 +1,6 @@
 using Lullabun.Engine;
 
-namespace Lullabun.Game.Rooms.Placeholders;
+namespace Lullabun.Game.Rooms.Common;
 
 /// <summary>A soft shadow that stays on the floor under whatever it follows: it slides along when she walks, and stays
 /// down when she hops.</summary>

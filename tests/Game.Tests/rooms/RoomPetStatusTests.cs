@@ -6,9 +6,9 @@ using Lullabun.Game.Pet.Model;
 using Lullabun.Game.Tests.Support;
 using State = Lullabun.Game.Pet.Player.PlayerState.State;
 
-namespace Lullabun.Game.Tests.Rooms.Placeholders;
+namespace Lullabun.Game.Tests.Rooms;
 
-public sealed class PlaceholderPetTests : IDisposable
+public sealed class RoomPetStatusTests : IDisposable
 {
     private readonly GameHost game = new();
 
@@ -139,7 +139,7 @@ public sealed class PlaceholderPetTests : IDisposable
     public void HerShadowWalksOutWithHerAndStaysOnTheFloor()
     {
         var pet = Open(SceneNames.Kitchen);
-        var shadow = EngineObject.FindObjectOfType<Lullabun.Game.Rooms.Placeholders.FloorShadow>()!;
+        var shadow = EngineObject.FindObjectOfType<Lullabun.Game.Rooms.Common.FloorShadow>()!;
         var armature = pet.transform.GetChild(0).Find("Armature")!;
         var floorHeight = shadow.transform.position.Y;
 

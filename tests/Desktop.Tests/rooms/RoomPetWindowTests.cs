@@ -5,14 +5,14 @@ using Xunit.Abstractions;
 
 namespace Lullabun.Desktop.Tests.Rooms;
 
-/// <summary>Lullabun in a placeholder room's real window: she stands lilac on the kitchen floor between the bar and the
+/// <summary>Lullabun in a room's real window: she stands lilac on the kitchen floor between the bar and the
 /// buttons, and a click on her makes her react.</summary>
-public sealed class PlaceholderPetWindowTests : IClassFixture<XvfbDisplayFixture>
+public sealed class RoomPetWindowTests : IClassFixture<XvfbDisplayFixture>
 {
     private readonly XvfbDisplay x;
     private readonly ITestOutputHelper output;
 
-    public PlaceholderPetWindowTests(XvfbDisplayFixture fixture, ITestOutputHelper output)
+    public RoomPetWindowTests(XvfbDisplayFixture fixture, ITestOutputHelper output)
     {
         x = fixture.display;
         this.output = output;

@@ -3,13 +3,13 @@ using Lullabun.Game.Core.Scenes;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Tests.Support;
 
-namespace Lullabun.Game.Tests.Rooms.Placeholders;
+namespace Lullabun.Game.Tests.Rooms;
 
-public sealed class PlaceholderFlowTests : IDisposable
+public sealed class SceneFlowTests : IDisposable
 {
     private readonly GameHost game = new();
 
-    public PlaceholderFlowTests()
+    public SceneFlowTests()
     {
         Preferences.SetInt("AGE_SELECTED", 1);
         Preferences.Save();
@@ -21,13 +21,13 @@ public sealed class PlaceholderFlowTests : IDisposable
     private HeadlessHost Host => game.host;
 
     [Fact]
-    public void TheWholeFlowRunsThroughPlaceholdersWithTheirSoundsAndMusic()
+    public void TheFlowFromTheFirstVisitThroughTheBoothToTheKitchenBringsEachScenesSoundsAndMusic()
     {
         Host.LaunchToSplashEnd();
         Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.EntranceTutorial && CustomInputManager.inputAllowed, 5));
         var audio = AudioManager.GetInstance()!;
 
-        // The first visit's hall is a real scene, without the placeholders' buttons: on to the photo booth through the scene service.
+        // The first visit's hall: on to the photo booth through the scene service.
         SceneManager.LoadScene(SceneNames.Photo, LoadSceneMode.Single, true, SceneManager.TransitionType.MINIGAMES, null);
         Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.Photo && !SceneManager.IsTransitionRunning(), 5), "did not reach the photo booth");
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.TAKE_PHOTO));
@@ -35,7 +35,7 @@ public sealed class PlaceholderFlowTests : IDisposable
         Assert.True(audio.IsPlayingMusic(MusicID.ACTIVITY));
         Assert.Contains(Host.Log.Lines, l => l.text == "Debug: Loading Scene: Photo");
 
-        // The photo booth is a real scene, without the placeholders' buttons: on to the kitchen tutorial through the scene service.
+        // The photo booth: on to the kitchen tutorial through the scene service.
         SceneManager.LoadScene(SceneNames.KitchenTutorial, LoadSceneMode.Single, true, SceneManager.TransitionType.BETWEEN_ROOMS, null);
         Assert.True(Host.RunUntil(() => SceneLoader.ActiveScene.name == SceneNames.KitchenTutorial && !SceneManager.IsTransitionRunning(), 5), "did not reach the kitchen tutorial");
         Assert.NotNull(audio.GetAudioBySoundId(SoundID.EATING));
