@@ -353,7 +353,7 @@ public sealed class PlayThroughWindowTests : IClassFixture<XvfbDisplayFixture>
         Assert.True(Bow(hall, BowYellow) > 60 && Bow(hall, BowRed) < 10, "she does not wear the yellow bow she was given");
         again.GoTo(HallToGarden, "Garden");
         again.GoTo(Can, "Minigame_Watering");
-        Assert.True(again.Picture("next-launch-plots").Count(SecondLid, Soil, ColourTolerance.Lit, 2) > 85 * 30 / 2, "the bought plot is shut again");
+        Assert.True(again.Picture("plots").Count(SecondLid, Soil, ColourTolerance.Lit, 2) > 85 * 30 / 2, "the bought plot is shut again");
         await again.Close();
 
         var saved = SavedGame.Read(play);
