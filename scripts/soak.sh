@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# The long window run: the real game in one launch under Xvfb for MINUTES of wall time, led by xdotool through a seeded
-# walk over the house (each move chosen from the room or activity the game's log says it is in: room buttons, the
-# furnace, sink, wardrobe, watering can and booth, back buttons) with seeded taps in each place. Every minute it notes
+# The long window run: the real game in one launch under Xvfb for MINUTES of wall time, led by xdotool once through
+# every room and activity, then on a seeded walk over the house (each move chosen from the room or activity the game's
+# log says it is in: room buttons, the furnace, sink, wardrobe, watering can and booth, back buttons), with seeded taps
+# in each place. Every minute it notes
 # the frames the window put on screen in that minute and the game's resident memory (VmRSS), and at the end gives a
 # verdict: at least MIN_FPS frames a second at the usual cap of 60 in every minute after the first, resident memory
 # grown by at most RSS_BOUND_MB from minute WARM (5, or half the run when it is shorter) to the end, no error line in
@@ -164,6 +165,9 @@ taps[Minigame_CakeFactory]="30 720 520 880"; taps[Minigame_Dishwashing]="200 300
 taps[Minigame_Watering]="40 330 500 900"; taps[Photo]="100 240 480 860"
 
 RANDOM=$seed
+tour=(Kitchen Minigame_CakeFactory Kitchen Minigame_Dishwashing Kitchen BedRoom Minigame_Dressing BedRoom Garden Minigame_Watering
+  Garden Entrance Photo Entrance)
+toured=0
 press() { xdotool mousemove --window "$win" "$1" "$2" mousedown 1 sleep 0.12 mouseup 1; }
 loads() { grep -c "Loading Scene: " "$log" 2>/dev/null || true; }
 here() { { grep "Loading Scene: " "$log" 2>/dev/null || true; } | tail -1 | sed 's/.*Loading Scene: //'; }
@@ -208,9 +212,20 @@ while [ $((SECONDS - start)) -lt $((minutes * 60 + 2)) ]; do
   done
   IFS='|' read -r -a ways <<<"${moves[$place]:-102 145 Entrance}"
   read -r mx my target <<<"${ways[RANDOM % ${#ways[@]}]}"
+  # The first tour goes everywhere once, so that every place has been built before the memory is watched.
+  if [ "$toured" -lt ${#tour[@]} ]; then
+    for way in "${ways[@]}"; do
+      read -r wx wy wt <<<"$way"
+      if [ "$wt" = "${tour[toured]}" ]; then mx=$wx; my=$wy; target=$wt; fi
+    done
+  fi
   before=$(loads)
   press "$mx" "$my" >/dev/null 2>&1 || true
   for _ in $(seq 40); do [ "$(loads)" -gt "$before" ] && break; sleep 0.25; done
+  if [ "$(loads)" -gt "$before" ] && [ "$toured" -lt ${#tour[@]} ] && [ "$(here)" = "${tour[toured]}" ]; then
+    toured=$((toured + 1))
+    if [ "$toured" -eq ${#tour[@]} ]; then echo "every place visited once after $(( SECONDS - start )) s"; fi
+  fi
   if [ "$(loads)" -le "$before" ]; then
     # Still where it was (a view of its own open, a panel over it): back out of it.
     press 102 145 >/dev/null 2>&1 || true; sleep 1
