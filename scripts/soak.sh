@@ -16,6 +16,7 @@
 #   MIN_FPS=N        frames a second every minute after the first must reach (default 59)
 #   RSS_BOUND_MB=N   growth of resident memory allowed from minute WARM to the end (default 40)
 #   WINDOW=WxH       window size (default 540x960; the walk's points are for it)
+#   KEEP_LOG=FILE    keep the game's log there
 set -euo pipefail
 cd "$(dirname "$0")/.."
 minutes=${MINUTES:-60}
@@ -34,6 +35,7 @@ game=src/App/bin/Release/net10.0/lullabun.dll
 work=$(mktemp -d)
 pids=()
 cleanup() {
+  if [ -n "${KEEP_LOG:-}" ] && [ -f "$work/game.log" ]; then cp "$work/game.log" "$KEEP_LOG"; fi
   # The game and the counter before the display they are on.
   for ((i = ${#pids[@]} - 1; i >= 0; i--)); do kill "${pids[i]}" 2>/dev/null || true; done
   rm -rf "$work"
@@ -160,7 +162,7 @@ moves[Minigame_Dishwashing]="102 145 Kitchen"
 moves[Minigame_Dressing]="102 145 BedRoom"
 moves[Minigame_Watering]="102 145 Garden"
 moves[Photo]="102 145 Entrance"
-taps[Entrance]="40 300 400 650"; taps[Kitchen]="150 330 360 560"; taps[BedRoom]="150 330 400 650"; taps[Garden]="150 330 360 650"
+taps[Entrance]="40 300 400 650"; taps[Kitchen]="190 330 350 500"; taps[BedRoom]="250 330 400 600"; taps[Garden]="150 330 360 650"
 taps[Minigame_CakeFactory]="30 720 520 880"; taps[Minigame_Dishwashing]="200 300 480 650"; taps[Minigame_Dressing]="80 260 460 500"
 taps[Minigame_Watering]="40 330 500 900"; taps[Photo]="100 240 480 860"
 
