@@ -5,8 +5,8 @@
 # in each place. Every minute it notes
 # the frames the window put on screen in that minute and the game's resident memory (VmRSS), and at the end gives a
 # verdict: at least MIN_FPS frames a second at the usual cap of 60 in every minute after the first, resident memory
-# grown by at most RSS_BOUND_MB from minute WARM (5, or half the run when it is shorter) to the end, no error line in
-# the log, and a clean exit at the window's close button.
+# grown by at most RSS_BOUND_MB from minute 5 (half the run when it is shorter; later, when the first tour of every
+# place ends later) to the end, no error line in the log, and a clean exit at the window's close button.
 #
 # Frames are counted by the X server: the window's damage reports, one per frame put on screen (a small X client built
 # here). The game's own figures (--frame-stats, as scripts/bench.sh reads them) cover 3 s to 13 s of the run; they are
@@ -170,6 +170,7 @@ RANDOM=$seed
 tour=(Kitchen Minigame_CakeFactory Kitchen Minigame_Dishwashing Kitchen BedRoom Minigame_Dressing BedRoom Garden Minigame_Watering
   Garden Entrance Photo Entrance)
 toured=0
+toured_at=
 press() { xdotool mousemove --window "$win" "$1" "$2" mousedown 1 sleep 0.12 mouseup 1; }
 loads() { grep -c "Loading Scene: " "$log" 2>/dev/null || true; }
 here() { { grep "Loading Scene: " "$log" 2>/dev/null || true; } | tail -1 | sed 's/.*Loading Scene: //'; }
@@ -226,7 +227,10 @@ while [ $((SECONDS - start)) -lt $((minutes * 60 + 2)) ]; do
   for _ in $(seq 40); do [ "$(loads)" -gt "$before" ] && break; sleep 0.25; done
   if [ "$(loads)" -gt "$before" ] && [ "$toured" -lt ${#tour[@]} ] && [ "$(here)" = "${tour[toured]}" ]; then
     toured=$((toured + 1))
-    if [ "$toured" -eq ${#tour[@]} ]; then echo "every place visited once after $(( SECONDS - start )) s"; fi
+    if [ "$toured" -eq ${#tour[@]} ]; then
+      toured_at=$(( SECONDS - start ))
+      echo "every place visited once after $toured_at s"
+    fi
   fi
   if [ "$(loads)" -le "$before" ]; then
     # Still where it was (a view of its own open, a panel over it): back out of it.
@@ -249,6 +253,9 @@ echo "scene loads: $(loads); places visited: $(grep 'Loading Scene: ' "$log" | s
 verdict=0
 slow=$(awk -v m="$min_fps" 'NR > 1 && $2 < m { printf "%s(%s) ", $1, $2 }' "$work/table")
 if [ -n "$slow" ]; then echo "FAIL: under $min_fps fps in minute(s) $slow"; verdict=1; else echo "ok: at least $min_fps fps in every minute after the first"; fi
+# Memory is watched from the first whole minute after the tour (every place built once), when that comes in time.
+if [ -n "$toured_at" ] && [ $(( toured_at / 60 + 1 )) -gt "$warm" ] && [ $(( toured_at / 60 + 1 )) -lt "$minutes" ]; then warm=$(( toured_at / 60 + 1 )); fi
+[ -n "$toured_at" ] || echo "note: the walk did not reach every place once"
 growth=$(awk -v w="$warm" '$1 == w { a = $3 } { b = $3 } END { if (a == "") print "none"; else printf "%.1f", b - a }' "$work/table")
 if [ "$growth" = none ]; then echo "FAIL: no sample at minute $warm"; verdict=1
 elif awk -v g="$growth" -v b="$bound" 'BEGIN { exit !(g > b) }'; then echo "FAIL: resident memory grew $growth MB from minute $warm to the end (bound $bound MB)"; verdict=1
