@@ -25,8 +25,8 @@ public sealed class PlayThroughWindowTests : IClassFixture<XvfbDisplayFixture>
         this.output = output;
     }
 
-    // Where things are at 540 x 960. The age gate's tick; the hall's mystery box, paint roller, room buttons, coin label.
-    private static readonly (int x, int y) Tick = (270, 590), Box = (75, 560), Roller = (432, 632), HallToKitchen = (60, 837),
+    // Where things are at 540 x 960. The hall's mystery box, paint roller, room buttons, coin label.
+    private static readonly (int x, int y) Box = (75, 560), Roller = (432, 632), HallToKitchen = (60, 837),
         HallToGarden = (375, 837), HallToBooth = (480, 837), CoinLabel = (440, 90);
     // Decoration mode: the wall category, the next look, the purchase button, the way back. The shop: its video, its close.
     private static readonly (int x, int y) WallCategory = (64, 690), NextLook = (470, 850), Purchase = (270, 890), DecorationBack = (102, 125),
@@ -49,7 +49,7 @@ public sealed class PlayThroughWindowTests : IClassFixture<XvfbDisplayFixture>
     private static readonly (int x0, int y0, int x1, int y1) Her = (180, 330, 360, 640), DecoratedWall = (120, 170, 300, 330),
         Cards = (20, 550, 520, 820), Flight = (0, 230, 380, 700), RoseHead = (120, 270, 180, 312), SecondLid = (300, 350, 470, 410), BowArea = (270, 400, 360, 450);
     private static readonly (int r, int g, int b) Fur = (200, 172, 250), Mint = (168, 230, 207), Green = (122, 211, 148), Card = (255, 249, 241),
-        Gold = (255, 219, 122), White = (255, 255, 255), RoseRed = (210, 40, 60), Soil = (120, 72, 46), BowRed = (246, 64, 79), BowYellow = (255, 203, 63);
+        Gold = (255, 219, 122), RoseRed = (210, 40, 60), Soil = (120, 72, 46), BowRed = (246, 64, 79), BowYellow = (255, 203, 63);
 
     // A few colours of each surprise of the mystery box, lit.
     private static readonly Dictionary<string, (int r, int g, int b)[]> Surprise = new()
@@ -95,20 +95,13 @@ public sealed class PlayThroughWindowTests : IClassFixture<XvfbDisplayFixture>
         await LaunchAgainAndFindEverything(play, evening, hall);
     }
 
-    /// <summary>The first visit: the age gate from an empty data folder, then the tutorial rooms.</summary>
+    /// <summary>The first visit: the age gate from an empty data folder, then the tutorial rooms to the hall.</summary>
     private async Task PlayTheFirstVisit(PlayFolder play)
     {
         var first = new PlaySession(x, output, play, "first-launch");
-        var gate = first.WaitToSee("age-gate", s => Looks.Near(s, 270, 420, White, ColourTolerance.Flat) &&
-            Looks.Near(s, 10, 10, (255, 227, 239), ColourTolerance.Interface), 40);
-        Assert.NotNull(gate);
-        first.PressUntil(Tick, () => first.Count("Loading Scene: EntranceTutorial") > 0, "the age gate's tick never opened the first room");
-        first.Arrive("EntranceTutorial", 0);
-        var saved = SavedGame.Read(play);
-        Assert.Equal((1, 0), (saved.Int("AGE_SELECTED"), saved.Int("TUTORIAL_COMPLETED")));
-        Assert.Equal(0, saved.Int("PLAYER_COINS"));
+        FirstVisit.Play(first, play);
         await first.Close();
-        TutorialStandIn.LeaveTheTutorialAsTheGameWould(play);
+        FirstVisit.CheckTheSave(play);
     }
 
     private Screenshot ComeIntoTheHall(PlaySession day)
