@@ -2,36 +2,26 @@ using Raylib_cs;
 
 namespace Lullabun.Engine.Desktop;
 
-/// <summary>Uploads each engine mesh once and again only when its version changes; frees meshes that were destroyed.</summary>
+/// <summary>
+/// Uploads each engine mesh once and again only when its version changes. The cache does not keep a mesh alive: the GPU
+/// copy goes when the mesh is destroyed or when nothing holds the mesh any more (a scene's meshes once it has unloaded).
+/// </summary>
 internal sealed class MeshCache
 {
-    private readonly Dictionary<Lullabun.Engine.Mesh, GpuMesh> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<Lullabun.Engine.Mesh> refused = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Lullabun.Engine.Mesh> gone = new();
+    private readonly WeakGpuCopies<Lullabun.Engine.Mesh, GpuMesh> entries = new();
+    private readonly HashSet<string> refused = new();
+
+    public int count => entries.count;
 
     public GpuMesh? Get(Lullabun.Engine.Mesh mesh)
     {
-        if (!entries.TryGetValue(mesh, out var entry))
-        {
-            entry = new GpuMesh();
-            entries[mesh] = entry;
-        }
+        var entry = entries.GetOrAdd(mesh);
         if (entry.version == mesh.version) return entry.uploaded ? entry : null;
         Upload(mesh, entry);
         return entry.uploaded ? entry : null;
     }
 
-    public void Prune()
-    {
-        gone.Clear();
-        foreach (var (mesh, entry) in entries)
-            if (mesh.isDestroyed)
-            {
-                Free(entry);
-                gone.Add(mesh);
-            }
-        foreach (var mesh in gone) entries.Remove(mesh);
-    }
+    public void Prune() => entries.Prune(static mesh => mesh.isDestroyed, Free);
 
     private unsafe void Upload(Lullabun.Engine.Mesh mesh, GpuMesh entry)
     {
@@ -42,7 +32,7 @@ internal sealed class MeshCache
         // Index buffers are 16-bit here.
         if (n > ushort.MaxValue)
         {
-            if (refused.Add(mesh)) PlatformLog.Error($"Mesh '{mesh.name}' has {n} vertices; at most {ushort.MaxValue} can be drawn.");
+            if (refused.Add(mesh.name)) PlatformLog.Error($"Mesh '{mesh.name}' has {n} vertices; at most {ushort.MaxValue} can be drawn.");
             return;
         }
         var subs = mesh.subMeshCount;

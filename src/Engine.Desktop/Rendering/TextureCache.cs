@@ -2,25 +2,26 @@ using Raylib_cs;
 
 namespace Lullabun.Engine.Desktop;
 
-/// <summary>Keeps a GPU copy of each engine picture, uploaded again when the picture's version changes.</summary>
+/// <summary>
+/// Keeps a GPU copy of each engine picture, uploaded again when the picture's version changes. The cache does not keep a
+/// picture alive: the copy goes when the picture is destroyed or when nothing holds it any more.
+/// </summary>
 internal sealed class TextureCache
 {
-    private readonly Dictionary<Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly WeakGpuCopies<Texture2D, Entry> entries = new();
 
-    private sealed class Entry
+    internal sealed class Entry
     {
         public Raylib_cs.Texture2D gpu;
         public int version = -1;
     }
 
+    public int count => entries.count;
+
     /// <summary>The GPU texture for <paramref name="texture"/>; pixel rows are flipped so that row 0 lands at the bottom.</summary>
     public unsafe Raylib_cs.Texture2D Get(Lullabun.Engine.Texture2D texture)
     {
-        if (!entries.TryGetValue(texture, out var entry))
-        {
-            entry = new Entry();
-            entries[texture] = entry;
-        }
+        var entry = entries.GetOrAdd(texture);
         if (entry.version == texture.version && entry.gpu.Id != 0) return entry.gpu;
         if (entry.gpu.Id != 0 && (entry.gpu.Width != texture.width || entry.gpu.Height != texture.height))
         {
@@ -52,19 +53,12 @@ internal sealed class TextureCache
         return entry.gpu;
     }
 
-    /// <summary>Frees the GPU copies of pictures that were destroyed.</summary>
-    public void Prune()
+    /// <summary>Frees the GPU copies of pictures that were destroyed or that nothing holds any more.</summary>
+    public void Prune() => entries.Prune(static texture => texture.isDestroyed, static entry =>
     {
-        List<Lullabun.Engine.Texture2D>? gone = null;
-        foreach (var (texture, entry) in entries)
-        {
-            if (!texture.isDestroyed) continue;
-            Raylib.UnloadTexture(entry.gpu);
-            (gone ??= new()).Add(texture);
-        }
-        if (gone is null) return;
-        foreach (var t in gone) entries.Remove(t);
-    }
+        if (entry.gpu.Id != 0) Raylib.UnloadTexture(entry.gpu);
+        entry.gpu = default;
+    });
 
     private static Color32[] FlipRows(Lullabun.Engine.Texture2D texture)
     {
