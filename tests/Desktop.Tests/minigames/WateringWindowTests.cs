@@ -38,7 +38,7 @@ public sealed class WateringWindowTests : IClassFixture<XvfbDisplayFixture>
             bought = Path.Combine(folder, "bought.png"), planted = Path.Combine(folder, "planted.png");
         var game = Task.Run(() => GameProcess.Run(x.display,
             ["--scene", "Minigame_Watering", "--window", "540x960", "--mute", "--exit-after", "22",
-                "--screenshot", "2:" + ripe, "--screenshot", "5.5:" + reward, "--screenshot", "9:" + back, "--screenshot", "13:" + bought,
+                "--screenshot", "2:" + ripe, "--screenshot", "5.5:" + reward, "--screenshot", "9:" + back, "--screenshot", "14.5:" + bought,
                 "--screenshot", "20:" + planted],
             dataDir: data));
         var window = Xdotool.FindWindow(x.display, "Lullabun");
