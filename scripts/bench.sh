@@ -64,21 +64,23 @@ if [ "$load" -gt 0 ]; then
 fi
 
 echo "== window under Xvfb ($window): frames drawn between 3 s and 13 s of game time in one run; median of $rounds run(s)"
-echo "   (scale: the mean share of the window's resolution the capped run drew the scene at)"
-printf '%-20s %8s %8s %8s %10s %8s %8s\n' scene fps p99-ms scale uncapped p99-ms load
+echo "   (scale: the mean share of the window's resolution the capped run drew the scene at; B/frame: managed bytes the"
+echo "   capped run allocated per frame, every thread)"
+printf '%-20s %8s %8s %8s %8s %10s %8s %8s\n' scene fps p99-ms scale B/frame uncapped p99-ms load
 for scene in $scenes; do
   mapfile -t open < <(open_args "$scene")
-  : >"$work/capped"; : >"$work/capped99"; : >"$work/scale"; : >"$work/free"; : >"$work/free99"; : >"$work/load"
+  : >"$work/capped"; : >"$work/capped99"; : >"$work/scale"; : >"$work/alloc"; : >"$work/free"; : >"$work/free99"; : >"$work/load"
   for _ in $(seq "$rounds"); do
     # Capped and uncapped runs take turns, so both see the same spells of load.
     dotnet "$game" --mute "${open[@]}" --window "$window" --exit-after 13 --frame-stats "$work/c.txt" >/dev/null 2>&1
     load_now >>"$work/load"
     dotnet "$game" --mute "${open[@]}" --window "$window" --exit-after 13 --uncapped --frame-stats "$work/u.txt" >/dev/null 2>&1
     field fps "$work/c.txt" >>"$work/capped"; field p99-ms "$work/c.txt" >>"$work/capped99"; field scene-scale "$work/c.txt" >>"$work/scale"
+    field alloc-bytes-per-frame "$work/c.txt" >>"$work/alloc"
     field fps "$work/u.txt" >>"$work/free"; field p99-ms "$work/u.txt" >>"$work/free99"
   done
-  printf '%-20s %8s %8s %8s %10s %8s %8s\n' "$scene" "$(median <"$work/capped")" "$(median <"$work/capped99")" "$(median <"$work/scale")" \
-    "$(median <"$work/free")" "$(median <"$work/free99")" "$(median <"$work/load")"
+  printf '%-20s %8s %8s %8s %8s %10s %8s %8s\n' "$scene" "$(median <"$work/capped")" "$(median <"$work/capped99")" "$(median <"$work/scale")" \
+    "$(median <"$work/alloc")" "$(median <"$work/free")" "$(median <"$work/free99")" "$(median <"$work/load")"
 done
 
 echo "== start-up to the first frame of the first scene: the boot beside a bare Raylib-cs window, $starts interleaved runs each"

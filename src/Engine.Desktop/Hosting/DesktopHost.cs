@@ -94,7 +94,7 @@ public sealed class DesktopHost
                 // Counted to the moment the frame went to the screen, not to the end of the frame's later bookkeeping.
                 if (showsFirstScene && !firstSceneShown) stats.FirstFrame(SecondsSinceProcessStart(painter.presentedAt));
                 firstSceneShown |= showsFirstScene;
-                stats.Record(Time.timeAsDouble, end, end - lastEnd, Environment.CpuUsage.TotalTime.TotalSeconds, painter.sceneScale);
+                stats.Record(Time.timeAsDouble, end, end - lastEnd, Environment.CpuUsage.TotalTime.TotalSeconds, painter.sceneScale, GC.GetTotalAllocatedBytes());
             }
             lastEnd = end;
             if (options.exitAfterSeconds is { } limit && Time.timeAsDouble >= limit) break;

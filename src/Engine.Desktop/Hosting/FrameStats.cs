@@ -15,6 +15,7 @@ internal sealed class FrameStats
     private double lastEnd = double.NaN;
     private double firstFrameSeconds = double.NaN;
     private double firstCpu, lastCpu;
+    private long firstAllocated, lastAllocated;
     private double scaleSum;
     private float smallestScale = 1f;
 
@@ -35,8 +36,8 @@ internal sealed class FrameStats
 
     /// <summary>Takes one frame: the game time it showed, the real time it ended, how long since the previous one ended,
     /// the processor time the whole process had used by then (every thread, the GL driver's too), and the share of the
-    /// window's resolution the scene was drawn at.</summary>
-    public void Record(double gameTime, double endSeconds, double duration, double cpuSeconds, float sceneScale = 1f)
+    /// window's resolution the scene was drawn at, and the bytes the process had allocated by then (every thread).</summary>
+    public void Record(double gameTime, double endSeconds, double duration, double cpuSeconds, float sceneScale = 1f, long allocatedBytes = 0)
     {
         if (gameTime < from || gameTime >= until) return;
         // The frame that crosses into the stretch only marks where it starts; its time belongs to before.
@@ -45,10 +46,12 @@ internal sealed class FrameStats
             firstEnd = endSeconds;
             lastEnd = endSeconds;
             firstCpu = lastCpu = cpuSeconds;
+            firstAllocated = lastAllocated = allocatedBytes;
             return;
         }
         lastEnd = endSeconds;
         lastCpu = cpuSeconds;
+        lastAllocated = allocatedBytes;
         counted++;
         scaleSum += sceneScale;
         smallestScale = MathF.Min(smallestScale, sceneScale);
@@ -64,6 +67,10 @@ internal sealed class FrameStats
     /// <summary>Processor time per frame over the stretch, all threads together: what a frame costs the machine,
     /// which unlike the rate hardly changes with what else the machine is doing.</summary>
     public double cpuPerFrame => counted > 0 ? (lastCpu - firstCpu) / counted : 0;
+
+    /// <summary>Managed bytes allocated per frame over the stretch, all threads together: a scene in its steady state
+    /// makes none, so anything here is garbage some frame makes.</summary>
+    public double allocatedPerFrame => counted > 0 ? (lastAllocated - firstAllocated) / (double)counted : 0;
 
     /// <summary>The frame time that 99 in 100 frames of the stretch stay within (nearest rank), in seconds; 0 when none.</summary>
     public double Percentile99()
@@ -87,6 +94,7 @@ internal sealed class FrameStats
             fps {framesPerSecond:0.0}
             p99-ms {Percentile99() * 1000:0.0}
             cpu-ms-per-frame {cpuPerFrame * 1000:0.00}
+            alloc-bytes-per-frame {allocatedPerFrame:0}
             scene-scale {(counted > 0 ? scaleSum / counted : 1):0.00} mean, {smallestScale:0.00} smallest
 
             """);

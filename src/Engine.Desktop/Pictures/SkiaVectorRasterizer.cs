@@ -40,13 +40,28 @@ public sealed class SkiaVectorRasterizer : IVectorRasterizer
         }
         canvas.Flush();
         using var image = surface.Snapshot();
-        var top = new Color32[w * h];
-        fixed (Color32* data = top)
+        fixed (Color32* data = pixels)
         {
             if (!image.ReadPixels(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul), (IntPtr)data, w * 4, 0, 0)) return false;
         }
-        for (var y = 0; y < h; y++) top.AsSpan((h - 1 - y) * w, w).CopyTo(pixels.Slice(y * w, w));
+        FlipRows(pixels, w, h);
         return true;
+    }
+
+    /// <summary>Turns Skia's top-first rows into the engine's bottom-first order in place, one row's worth of room at a
+    /// time, so a painting makes no second picture's worth of garbage.</summary>
+    private static void FlipRows(Span<Color32> pixels, int w, int h)
+    {
+        const int StackRow = 4096;
+        var row = w <= StackRow ? stackalloc Color32[w] : new Color32[w];
+        for (int top = 0, bottom = h - 1; top < bottom; top++, bottom--)
+        {
+            var a = pixels.Slice(top * w, w);
+            var b = pixels.Slice(bottom * w, w);
+            a.CopyTo(row);
+            b.CopyTo(a);
+            row.CopyTo(b);
+        }
     }
 
     private static void DrawText(SKCanvas canvas, DrawTextCommand t)

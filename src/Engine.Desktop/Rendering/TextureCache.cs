@@ -10,6 +10,9 @@ internal sealed class TextureCache
 {
     private readonly WeakGpuCopies<Texture2D, Entry> entries = new();
 
+    // Grows to the largest picture uploaded and is kept; uploads happen on the window's thread only.
+    private Color32[] scratch = [];
+
     internal sealed class Entry
     {
         public Raylib_cs.Texture2D gpu;
@@ -60,13 +63,16 @@ internal sealed class TextureCache
         entry.gpu = default;
     });
 
-    private static Color32[] FlipRows(Lullabun.Engine.Texture2D texture)
+    /// <summary>The picture's rows, top first, in a buffer kept for the next upload: a picture that changes every frame
+    /// (the camera's) is uploaded without making a picture's worth of garbage each time.</summary>
+    private Span<Color32> FlipRows(Lullabun.Engine.Texture2D texture)
     {
         var source = texture.pixelSpan;
-        var result = new Color32[source.Length];
+        if (scratch.Length < source.Length) scratch = new Color32[source.Length];
+        var result = scratch.AsSpan(0, source.Length);
         var w = texture.width;
         for (var y = 0; y < texture.height; y++)
-            source.Slice(y * w, w).CopyTo(result.AsSpan((texture.height - 1 - y) * w, w));
+            source.Slice(y * w, w).CopyTo(result.Slice((texture.height - 1 - y) * w, w));
         return result;
     }
 }

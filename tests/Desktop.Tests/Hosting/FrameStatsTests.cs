@@ -12,13 +12,16 @@ public sealed class FrameStatsTests
         var stats = new FrameStats(from: 3, until: 13);
         var real = 0.0;
         var cpu = 0.0;
-        // 15 s of game time at 100 frames a second, one frame in fifty taking 40 ms instead of 10.
+        var allocated = 0L;
+        // 15 s of game time at 100 frames a second, one frame in fifty taking 40 ms instead of 10; the start-up before
+        // the stretch allocates a megabyte a frame, the stretch 64 bytes.
         for (var i = 0; i < 1500; i++)
         {
             var duration = i % 50 == 0 ? 0.040 : 0.010;
             real += duration;
             cpu += 0.002;
-            stats.Record(i * 0.01, real, duration, cpu);
+            allocated += i <= 300 ? 1 << 20 : 64;
+            stats.Record(i * 0.01, real, duration, cpu, 1f, allocated);
         }
 
         // Game time 3.00 to 12.99 is 1000 frames; the first only marks the start.
@@ -26,6 +29,7 @@ public sealed class FrameStatsTests
         Assert.InRange(stats.framesPerSecond, 999 / (10.0 + 20 * 0.030) - 0.5, 999 / (10.0 + 20 * 0.030) + 0.5);
         Assert.Equal(0.040, stats.Percentile99(), 6);
         Assert.Equal(0.002, stats.cpuPerFrame, 6);
+        Assert.Equal(64, stats.allocatedPerFrame, 6);
     }
 
     [Fact]
@@ -41,6 +45,7 @@ public sealed class FrameStatsTests
         Assert.Equal("0", lines["frames"]);
         Assert.Equal("0.0", lines["fps"]);
         Assert.Equal("0.0", lines["p99-ms"]);
+        Assert.Equal("0", lines["alloc-bytes-per-frame"]);
     }
 
     [Fact]
