@@ -4,70 +4,58 @@ using Lullabun.Game.Core;
 namespace Lullabun.Game.Rewards;
 
 /// <summary>
-/// A screen's coin label: it follows the balance while its screen is shown (gains at once, spending counted down),
-/// opens the shop when tapped, and takes the balance back from the shop when the shop closes.
+/// A screen's live coin label, the one way every room and activity follows the balance: once attached, the data store's
+/// two coin listeners (replaced, not added to) write into it, a gain at once and a spending counted down; when it
+/// listens for the shop's close, the shop gives the listeners back to it (or to the label the shop was opened from).
 /// </summary>
-public sealed class CoinCounter : Behaviour
+public sealed class CoinCounter
 {
     public const float SpendSeconds = 0.9f;
 
-    public Text? label;
+    private readonly Action<int, int> gained;
+    private readonly Action<int, int> spent;
+    private readonly Action<Text?> shopClosed;
 
-    private Action<int, int>? gained;
-    private Action<int, int>? spent;
-    private Action<Text?>? shopClosed;
-
-    protected override void Awake()
+    public CoinCounter(Text? label = null)
     {
+        this.label = label;
         gained = Gained;
         spent = Spent;
-        shopClosed = ShopClosed;
-        // Right from the room's first frame, before it starts.
-        if (label != null) label.text = CoinText.Of(SaveManager.CurrentCoins);
+        shopClosed = Attach;
     }
 
-    protected override void Start()
+    /// <summary>The label the balance is written into.</summary>
+    public Text? label { get; private set; }
+
+    /// <summary>Writes the balance into the label without taking the listeners, for a screen's first frame.</summary>
+    public void Show()
     {
-        Attach();
-        Shop.onClosedShop = shopClosed;
+        if (label is not null) label.text = CoinText.Of(SaveManager.CurrentCoins);
     }
 
-    protected override void OnDestroy()
+    /// <summary>Makes <paramref name="label"/> (or, given none, the label it had) the live coin label: it takes the
+    /// store's listeners and shows the balance at once.</summary>
+    public void Attach(Text? label)
     {
-        if (Shop.onClosedShop == shopClosed) Shop.onClosedShop = null;
-    }
-
-    /// <summary>Shows the balance and takes the data store's coin listeners for this label.</summary>
-    public void Attach()
-    {
-        if (label != null) label.text = CoinText.Of(SaveManager.CurrentCoins);
         var store = SaveManager.GetInstance();
-        store?.SetListener_OnMoneyGained(gained);
-        store?.SetListener_OnMoneySpent(spent);
+        if (store is null)
+        {
+            LogManager.Log("SaveManager is null", LogManager.LogType.ERROR);
+            return;
+        }
+        this.label = label ?? this.label;
+        store.SetListener_OnMoneySpent(spent);
+        store.SetListener_OnMoneyGained(gained);
+        Show();
     }
 
-    /// <summary>The label's tap: opens the shop over this screen, unless a panel or a scene change holds the game.</summary>
-    public void OpenShop()
-    {
-        if (!CustomInputManager.inputAllowed) return;
-        Shop.nextCoinsText = label;
-        Shop.OpenShop();
-    }
+    /// <summary>Has the shop give the listeners back to this counter when it closes.</summary>
+    public void ListenForShopClose() => Shop.onClosedShop = shopClosed;
 
     private void Gained(int previous, int current)
     {
-        if (label != null) label.text = CoinText.Of(current);
+        if (label is not null) label.text = CoinText.Of(current);
     }
 
-    private void Spent(int previous, int current)
-    {
-        if (label != null) FinalRewardCoinsScreen.CoinsAddSpendProccess(previous, current, label, SpendSeconds);
-    }
-
-    private void ShopClosed(Text? opener)
-    {
-        if (opener != null && opener != label)
-            LogManager.Log("The shop was opened from another coin label; this screen's label takes the balance back", LogManager.LogType.WARNING);
-        Attach();
-    }
+    private void Spent(int previous, int current) => FinalRewardCoinsScreen.CoinsAddSpendProccess(previous, current, label, SpendSeconds);
 }

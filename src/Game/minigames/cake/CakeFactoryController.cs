@@ -76,16 +76,10 @@ public sealed partial class CakeFactoryController : Behaviour
     /// <summary>True once the reward of this visit has been handed to the reward screen.</summary>
     public bool rewardGiven { get; private set; }
 
-    private Text? currentCoinsText;
-    private Action<int, int>? spend;
-    private Action<int, int>? gain;
-    private Action<Text?>? shopClosed;
+    private readonly CoinCounter coins = new();
 
     protected override void Awake()
     {
-        spend = SetSpendCoins;
-        gain = SetCurrentCoins;
-        shopClosed = SetMoneyListeners;
         actualPart = Parts.BISCUIT;
         HideButtons();
         if (biscuits is null)
@@ -108,33 +102,14 @@ public sealed partial class CakeFactoryController : Behaviour
         CustomInputManager.inputAllowed = true;
         SetMoneyListeners(coinsText);
         AudioManager.PlayMusic(MusicID.ACTIVITY);
-        RoomCoins.ListenForShopClose(shopClosed!);
+        coins.ListenForShopClose();
         LogManager.Log("Cake factory: choose the " + actualPart, LogManager.LogType.DEBUG);
     }
 
     // --- coins ---
 
-    /// <summary>Makes <paramref name="label"/> the live coin label: a spending counts it down, a gain writes it at once.</summary>
-    public void SetMoneyListeners(Text? label)
-    {
-        var store = SaveManager.GetInstance();
-        if (store is null)
-        {
-            LogManager.Log("SaveManager is null", LogManager.LogType.ERROR);
-            return;
-        }
-        store.SetListener_OnMoneySpent(spend);
-        store.SetListener_OnMoneyGained(gain);
-        currentCoinsText = label;
-        if (label is not null) label.text = RoomCoins.Number(SaveManager.CurrentCoins);
-    }
-
-    private void SetSpendCoins(int previous, int current) => RoomCoins.CountDown(previous, current, currentCoinsText);
-
-    private void SetCurrentCoins(int previous, int current)
-    {
-        if (currentCoinsText is not null) currentCoinsText.text = RoomCoins.Number(current);
-    }
+    /// <summary>Makes <paramref name="label"/> (or the factory's own) the live coin label: a spending counts it down, a gain writes it at once.</summary>
+    public void SetMoneyListeners(Text? label) => coins.Attach(label ?? coinsText);
 
     // --- the top bar's buttons ---
 

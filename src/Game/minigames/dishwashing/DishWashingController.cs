@@ -88,8 +88,7 @@ public sealed partial class DishWashingController : Behaviour
     public bool rewarded { get; private set; }
 
     private readonly List<SpriteRenderer> stains = [];
-    private Action<int, int>? spend, gain;
-    private Action<Text?>? shopClosed;
+    private readonly CoinCounter coins = new();
 
     public float range => hose.range;
     public float actualAngle => hose.actualAngle;
@@ -100,12 +99,6 @@ public sealed partial class DishWashingController : Behaviour
     protected override void Awake()
     {
         if (sinkAnimator is not null) sinkAnimator.enabled = false;
-        spend = (previous, current) => RoomCoins.CountDown(previous, current, coinsText);
-        gain = (_, current) =>
-        {
-            if (coinsText is not null) coinsText.text = RoomCoins.Number(current);
-        };
-        shopClosed = SetMoneyListeners;
     }
 
     protected override void Start()
@@ -142,7 +135,7 @@ public sealed partial class DishWashingController : Behaviour
         SetMoneyListeners(coinsText);
         var audio = AudioManager.GetInstance();
         if (audio is null || !audio.IsPlayingMusic(MusicID.ACTIVITY)) AudioManager.PlayMusic(MusicID.ACTIVITY);
-        RoomCoins.ListenForShopClose(shopClosed!);
+        coins.ListenForShopClose();
     }
 
     /// <summary>The sink stands in the kitchen: its curtains and wall wear the looks chosen there.</summary>
@@ -163,20 +156,8 @@ public sealed partial class DishWashingController : Behaviour
         if (look?.mat is not null) target.material = look.mat;
     }
 
-    /// <summary>Makes <paramref name="label"/> the coin label the store's listeners write into.</summary>
-    public void SetMoneyListeners(Text? label)
-    {
-        var store = SaveManager.GetInstance();
-        if (store is null)
-        {
-            LogManager.Log("SaveManager is null", LogManager.LogType.ERROR);
-            return;
-        }
-        coinsText = label ?? coinsText;
-        store.SetListener_OnMoneySpent(spend);
-        store.SetListener_OnMoneyGained(gain);
-        if (coinsText is not null) coinsText.text = RoomCoins.Number(SaveManager.CurrentCoins);
-    }
+    /// <summary>Makes <paramref name="label"/> (or the sink's own) the coin label the store's listeners write into.</summary>
+    public void SetMoneyListeners(Text? label) => coins.Attach(label ?? coinsText);
 
     /// <summary>Taps act only while input is open and no full-screen panel lies over the sink.</summary>
     private static bool MayAct() =>

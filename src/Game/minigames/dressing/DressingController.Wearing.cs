@@ -114,27 +114,8 @@ public sealed partial class DressingController
 
     // --- coins ---
 
-    /// <summary>The store's two coin listeners write into <paramref name="label"/>, which shows the balance at once.</summary>
-    public void SetMoneyListeners(Text? label)
-    {
-        var store = SaveManager.GetInstance();
-        if (store is null)
-        {
-            LogManager.Log("SaveManager is null", LogManager.LogType.ERROR);
-            return;
-        }
-        store.SetListener_OnMoneySpent(spend);
-        store.SetListener_OnMoneyGained(gain);
-        coinsText = label;
-        if (label is not null) label.text = RoomCoins.Number(SaveManager.CurrentCoins);
-    }
-
-    private void SetSpendCoins(int previous, int current) => RoomCoins.CountDown(previous, current, coinsText);
-
-    private void SetCurrentCoins(int previous, int current)
-    {
-        if (coinsText is not null) coinsText.text = RoomCoins.Number(current);
-    }
+    /// <summary>The store's two coin listeners write into <paramref name="label"/> (or the wardrobe's own), which shows the balance at once.</summary>
+    public void SetMoneyListeners(Text? label) => coins.Attach(label ?? coinsText);
 
     // --- keyboard shortcuts (for trying looks quickly) ---
 

@@ -3,6 +3,7 @@ using Lullabun.Engine;
 using Lullabun.Game.Core;
 using Lullabun.Game.Pet;
 using Lullabun.Game.Pet.Model;
+using Lullabun.Game.Rewards;
 using Lullabun.Game.Rooms.Common;
 using Lullabun.Game.Services.Audio;
 using Lullabun.Game.Services.Localisation;
@@ -48,8 +49,7 @@ public sealed partial class DressingController : Behaviour
 
     // Made once, so that rebinding the arrows and the coin listeners allocates nothing.
     private Action? nextRibbon, previousRibbon, nextSup, previousSup, nextInf, previousInf, select;
-    private Action<int, int>? spend, gain;
-    private Action<Text?>? shopClosed;
+    private readonly CoinCounter coins = new();
 
     protected override void Awake()
     {
@@ -60,9 +60,6 @@ public sealed partial class DressingController : Behaviour
         nextInf = NextInfPart;
         previousInf = PreviousInfPart;
         select = SelectDressing;
-        spend = SetSpendCoins;
-        gain = SetCurrentCoins;
-        shopClosed = SetMoneyListeners;
     }
 
     protected override void Start()
@@ -81,7 +78,7 @@ public sealed partial class DressingController : Behaviour
         CustomInputManager.inputAllowed = true;
         SetMoneyListeners(coinsText);
         AudioManager.PlayMusic(MusicID.ACTIVITY);
-        RoomCoins.ListenForShopClose(shopClosed!);
+        coins.ListenForShopClose();
     }
 
     protected override void OnDestroy() => selectDressButton?.onClick.RemoveAllListeners();

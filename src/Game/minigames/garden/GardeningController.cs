@@ -44,8 +44,7 @@ public sealed partial class GardeningController : Behaviour
     public readonly Dictionary<SeedID, bool> collectedSeeds = [];
 
     // Made once, so that handing the coin listeners over allocates nothing.
-    private Action<int, int>? spend, gain;
-    private Action<Text?>? shopClosed;
+    private readonly CoinCounter coins = new();
     private Action[] seedRewards = [];
 
     protected override void Awake()
@@ -62,12 +61,6 @@ public sealed partial class GardeningController : Behaviour
         for (var i = 0; i < moreFence.Length; i++) Dress(moreFence[i], fenceScriptableFurniture, SaveManager.INT_Data.GARDEN_FENCE);
         Dress(floorMeshRenderer, floorScriptableFurniture, SaveManager.INT_Data.GARDEN_FLOOR);
         Dress(wallMeshRenderer, wallScriptableFurniture, SaveManager.INT_Data.GARDEN_WALL);
-        spend = (previous, current) => RoomCoins.CountDown(previous, current, coinsText);
-        gain = (_, current) =>
-        {
-            if (coinsText is not null) coinsText.text = RoomCoins.Number(current);
-        };
-        shopClosed = SetMoneyListeners;
     }
 
     protected override void Start()
@@ -76,7 +69,7 @@ public sealed partial class GardeningController : Behaviour
         CustomInputManager.inputAllowed = true;
         SetMoneyListeners(coinsText);
         AudioManager.PlayMusic(MusicID.ACTIVITY);
-        RoomCoins.ListenForShopClose(shopClosed!);
+        coins.ListenForShopClose();
     }
 
     /// <summary>The price labels of the seed buttons from the second on: "AD &lt;sprite=1&gt;" for a free video seed, else the price and the coin.</summary>
@@ -139,20 +132,8 @@ public sealed partial class GardeningController : Behaviour
         }
     }
 
-    /// <summary>Makes <paramref name="label"/> the live coin label and shows the balance at once.</summary>
-    public void SetMoneyListeners(Text? label)
-    {
-        var store = SaveManager.GetInstance();
-        if (store is null)
-        {
-            LogManager.Log("SaveManager is null", LogManager.LogType.ERROR);
-            return;
-        }
-        store.SetListener_OnMoneySpent(spend);
-        store.SetListener_OnMoneyGained(gain);
-        coinsText = label ?? coinsText;
-        if (coinsText is not null) coinsText.text = RoomCoins.Number(SaveManager.CurrentCoins);
-    }
+    /// <summary>Makes <paramref name="label"/> (or the watering canvas's) the live coin label and shows the balance at once.</summary>
+    public void SetMoneyListeners(Text? label) => coins.Attach(label ?? coinsText);
 
     public int SelectCarusellElement() => pickedSeedObject != null ? pickedSeedObject.transform.GetSiblingIndex() : 0;
 }

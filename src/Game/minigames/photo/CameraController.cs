@@ -71,8 +71,7 @@ public sealed partial class CameraController : Behaviour
     public bool showsLiveCamera { get; private set; }
 
     private Action? previousFrame, nextFrame, chooseFrame, previousSticker, nextSticker, chooseSticker, backToTake, backToFrame, backToSticker;
-    private Action<int, int>? spend, gain;
-    private Action<Text?>? shopClosed;
+    private readonly CoinCounter coins = new();
     private float lastCameraPicture;
     private int shownWidth, shownHeight, screenWidth, screenHeight;
     private float sizedScale;
@@ -91,12 +90,6 @@ public sealed partial class CameraController : Behaviour
         backToTake = () => Back(PhotoProccessState.TAKE);
         backToFrame = () => Back(PhotoProccessState.FRAME);
         backToSticker = () => Back(PhotoProccessState.STICKER);
-        spend = (previous, current) => RoomCoins.CountDown(previous, current, starsText);
-        gain = (previous, current) =>
-        {
-            if (starsText is not null) starsText.text = RoomCoins.Number(current);
-        };
-        shopClosed = SetMoneyListeners;
     }
 
     protected override void Start()
@@ -111,7 +104,7 @@ public sealed partial class CameraController : Behaviour
         SizeFrame();
         SetMoneyListeners(starsText);
         AudioManager.PlayMusic(MusicID.ACTIVITY);
-        RoomCoins.ListenForShopClose(shopClosed!);
+        coins.ListenForShopClose();
     }
 
     protected override void Update()
@@ -137,19 +130,8 @@ public sealed partial class CameraController : Behaviour
         showsLiveCamera = false;
     }
 
-    public void SetMoneyListeners(Text? label)
-    {
-        var store = SaveManager.GetInstance();
-        if (store is null)
-        {
-            LogManager.Log("SaveManager is null", LogManager.LogType.ERROR);
-            return;
-        }
-        store.SetListener_OnMoneySpent(spend);
-        store.SetListener_OnMoneyGained(gain);
-        starsText = label;
-        if (label is not null) label.text = RoomCoins.Number(SaveManager.CurrentCoins);
-    }
+    /// <summary>Makes <paramref name="label"/> (or the booth's own) the live coin label and shows the balance at once.</summary>
+    public void SetMoneyListeners(Text? label) => coins.Attach(label ?? starsText);
 
     public void OpenShop()
     {

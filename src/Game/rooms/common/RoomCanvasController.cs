@@ -2,6 +2,7 @@ using System.Collections;
 using Lullabun.Engine;
 using Lullabun.Game.Core;
 using Lullabun.Game.Core.UI;
+using Lullabun.Game.Rewards;
 using Lullabun.Game.Rooms.Decoration;
 using Lullabun.Game.Services.Analytics;
 using Lullabun.Game.Services.Audio;
@@ -26,13 +27,13 @@ public abstract class RoomCanvasController : Behaviour
     public Transform? originalCamTransform, decorationCamTransform;
     public CameraAspectRatio? cameraAspectRatio;
     public Text? coinsTopText, coinsDecorationText;
-    public Text? currentCoinsText;
     public Camera? cam;
     public Animator? generalCanvasAmimatorController, decorationCanvasAnimatorController;
 
-    // Made once, so that handing the listeners over allocates nothing.
-    private Action<int, int>? spend, gain;
-    private Action<Text?>? shopClosed;
+    private readonly CoinCounter coins = new();
+
+    /// <summary>The coin label the balance is written into now: the top bar's, or decoration mode's.</summary>
+    public Text? currentCoinsText => coins.label;
 
     /// <summary>True from the moment decoration mode is asked for until the general view is back.</summary>
     public bool inDecorationMode { get; private set; }
@@ -62,9 +63,6 @@ public abstract class RoomCanvasController : Behaviour
         if (SaveManager.playerIsSleeping) lullabun?.SetActive(false);
         // The balance shows from the room's first frame, before it starts.
         if (coinsTopText is not null) coinsTopText.text = RoomCoins.Number(SaveManager.CurrentCoins);
-        spend = SetSpendCoins;
-        gain = SetCurrentCoins;
-        shopClosed = SetMoneyListeners;
     }
 
     protected override void Start()
@@ -73,33 +71,13 @@ public abstract class RoomCanvasController : Behaviour
         cam = Camera.main;
         Decorator?.LoadConfiguration();
         SetMoneyListeners(coinsTopText);
-        RoomCoins.ListenForShopClose(shopClosed!);
+        coins.ListenForShopClose();
     }
 
     // --- coins ---
 
-    /// <summary>Makes <paramref name="label"/> the live coin label: the store's two coin listeners (replaced, not added to)
-    /// now write into it, and it shows the balance at once.</summary>
-    public void SetMoneyListeners(Text? label)
-    {
-        var store = SaveManager.GetInstance();
-        if (store is null)
-        {
-            LogManager.Log("SaveManager is null", LogManager.LogType.ERROR);
-            return;
-        }
-        store.SetListener_OnMoneySpent(spend);
-        store.SetListener_OnMoneyGained(gain);
-        currentCoinsText = label;
-        if (label is not null) label.text = RoomCoins.Number(SaveManager.CurrentCoins);
-    }
-
-    public void SetSpendCoins(int previous, int current) => RoomCoins.CountDown(previous, current, currentCoinsText);
-
-    public void SetCurrentCoins(int previous, int current)
-    {
-        if (currentCoinsText is not null) currentCoinsText.text = RoomCoins.Number(current);
-    }
+    /// <summary>Makes <paramref name="label"/> the live coin label (see <see cref="CoinCounter.Attach"/>).</summary>
+    public void SetMoneyListeners(Text? label) => coins.Attach(label);
 
     // --- canvases ---
 
