@@ -7,8 +7,10 @@ internal sealed class FramePacer
     private double deadline = double.NaN;
 
     /// <summary>When the next frame may start, given that this one's work ended at <paramref name="now"/>; a period of
-    /// zero or less (uncapped) never waits. Deadlines follow each other a period apart, so the rate holds on average;
-    /// a frame that ran late starts the count again rather than letting the next ones hurry to catch up.</summary>
+    /// zero or less (uncapped) never waits. Deadlines follow each other a period apart, so the rate holds on average.
+    /// A frame that ends less than a period behind its deadline keeps the rhythm: the next one starts at once and the
+    /// one after that on time again, so an odd slow frame among quick ones costs no frame at the cap. Further behind
+    /// (a load, a hitch), the count starts again, so no burst of frames follows.</summary>
     public double Next(double now, double period)
     {
         if (period <= 0)
@@ -17,8 +19,8 @@ internal sealed class FramePacer
             return now;
         }
         deadline = double.IsNaN(deadline) ? now : deadline + period;
-        if (deadline < now) deadline = now;
-        return deadline;
+        if (deadline < now - period) deadline = now;
+        return Math.Max(deadline, now);
     }
 
     /// <summary>Waits until <paramref name="until"/> on <paramref name="clock"/>: sleeps most of the way, then yields
