@@ -11,16 +11,11 @@ public sealed partial class Player_Entrance
     /// <summary>Her idle in the hall: fidgets and calls as everywhere, and she listens; a voice sends her to hearing.</summary>
     public sealed class TalkingIdle : PlayerState
     {
-        public float minInactivityTime = 10f;
-        public float maxInactivityTime = 11f;
         public float minTimeToPlayOtherIdleAction = 4f;
         public float maxTimeToPlayOtherIdleAction = 8f;
-        public int amountToPlayGoOutAnimation = 10;
-        public float inactivityTime;
         public float timeToPlayOtherIdleAction;
-        public float inactivityCounter;
         public float counterToPlayOtherIdleAction;
-        public int counterToPlayGoOutAnimation;
+        public readonly InactivityClock inactivity;
 
         private readonly Player_Entrance pet;
 
@@ -28,7 +23,7 @@ public sealed partial class Player_Entrance
         {
             pet = owner;
             animationList?.Add(AnimationID.ACTION_SNIFF_FLOWERS);
-            inactivityTime = RandomSource.Range(minInactivityTime, maxInactivityTime);
+            inactivity = new InactivityClock();
             timeToPlayOtherIdleAction = RandomSource.Range(minTimeToPlayOtherIdleAction, maxTimeToPlayOtherIdleAction);
         }
 
@@ -37,11 +32,11 @@ public sealed partial class Player_Entrance
             if (!IsPlaying(AnimationID.IDLE_BASIC)) return;
             var dt = Time.deltaTime;
             counterToPlayOtherIdleAction += dt;
-            inactivityCounter += dt;
+            var periodOver = inactivity.Advance(dt);
             if (counterToPlayOtherIdleAction > timeToPlayOtherIdleAction) PlayFidget();
-            if (inactivityCounter > inactivityTime)
+            if (periodOver)
             {
-                EndInactivityPeriod();
+                ChangeState(inactivity.EndPeriod());
                 return;
             }
             if (pet.micState == MicrophoneState.LISTENING && !Shop.IsOpen() && !RoomPanels.IsOptionsOpen() && !RoomPanels.IsGamesOpen() &&
@@ -55,12 +50,12 @@ public sealed partial class Player_Entrance
             }
             if (PetTouch.ScreenTouched())
             {
-                counterToPlayGoOutAnimation = 0;
+                inactivity.Touched();
                 if (PetTouch.PlayerTouched()) ChangeState(State.ACTIONS);
             }
         }
 
-        public override void OnEnterState() => inactivityCounter = 0f;
+        public override void OnEnterState() => inactivity.Restart();
 
         public override void OnChangeState(State newState) => counterToPlayOtherIdleAction = 0f;
 
@@ -86,22 +81,6 @@ public sealed partial class Player_Entrance
                 return;
             }
             SetTrigger(animationList[RandomSource.Range(0, animationList.Count - 1)]);
-        }
-
-        private void EndInactivityPeriod()
-        {
-            inactivityCounter = 0f;
-            inactivityTime = RandomSource.Range(minInactivityTime, maxInactivityTime);
-            counterToPlayGoOutAnimation++;
-            if (counterToPlayGoOutAnimation > amountToPlayGoOutAnimation)
-            {
-                counterToPlayGoOutAnimation = 0;
-                ChangeState(State.GO_OUT);
-            }
-            else
-            {
-                ChangeState(State.ATTENTION);
-            }
         }
     }
 }

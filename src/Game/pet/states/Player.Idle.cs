@@ -8,20 +8,15 @@ public partial class Player
     /// <summary>Standing at rest: a fidget every few seconds, a call for attention every ten or so, and now and then a walk out.</summary>
     public class Idle : PlayerState
     {
-        public float minInactivityTime = 10f;
-        public float maxInactivityTime = 11f;
         public float minTimeToPlayOtherIdleAction = 4f;
         public float maxTimeToPlayOtherIdleAction = 8f;
-        public int amountToPlayGoOutAnimation = 10;
-        public float inactivityTime;
         public float timeToPlayOtherIdleAction;
-        public float inactivityCounter;
         public float counterToPlayOtherIdleAction;
-        public int counterToPlayGoOutAnimation;
+        public readonly InactivityClock inactivity;
 
         public Idle(Player owner) : base(owner, State.IDLE)
         {
-            inactivityTime = RandomSource.Range(minInactivityTime, maxInactivityTime);
+            inactivity = new InactivityClock();
             timeToPlayOtherIdleAction = RandomSource.Range(minTimeToPlayOtherIdleAction, maxTimeToPlayOtherIdleAction);
         }
 
@@ -32,17 +27,17 @@ public partial class Player
             {
                 var dt = Time.deltaTime;
                 counterToPlayOtherIdleAction += dt;
-                inactivityCounter += dt;
+                var periodOver = inactivity.Advance(dt);
                 if (counterToPlayOtherIdleAction > timeToPlayOtherIdleAction) PlayFidget();
-                if (inactivityCounter > inactivityTime)
+                if (periodOver)
                 {
-                    EndInactivityPeriod();
+                    ChangeState(inactivity.EndPeriod());
                     return;
                 }
             }
             if (PetTouch.PlayerTouched())
             {
-                counterToPlayGoOutAnimation = 0;
+                inactivity.Touched();
                 ChangeState(State.ACTIONS);
             }
         }
@@ -57,23 +52,6 @@ public partial class Player
             counterToPlayOtherIdleAction = 0f;
             timeToPlayOtherIdleAction = RandomSource.Range(minTimeToPlayOtherIdleAction, maxTimeToPlayOtherIdleAction);
             if (TryPickReaction(out var fidget)) SetTrigger(fidget);
-        }
-
-        /// <summary>Ends an inactivity period: a call for attention, or every eleventh time a walk out.</summary>
-        private void EndInactivityPeriod()
-        {
-            inactivityCounter = 0f;
-            inactivityTime = RandomSource.Range(minInactivityTime, maxInactivityTime);
-            counterToPlayGoOutAnimation++;
-            if (counterToPlayGoOutAnimation > amountToPlayGoOutAnimation)
-            {
-                counterToPlayGoOutAnimation = 0;
-                ChangeState(State.GO_OUT);
-            }
-            else
-            {
-                ChangeState(State.ATTENTION);
-            }
         }
     }
 }
