@@ -24,8 +24,7 @@ public sealed class CameraFrameUploadWindowTests : IClassFixture<XvfbDisplayFixt
         Assert.True(result.exitCode == 0, $"exit code {result.exitCode}\n{result.stdout}\n{result.stderr}");
         Assert.DoesNotContain("[error]", result.stdout + result.stderr);
 
-        var figures = File.ReadAllLines(stats).Where(l => l.Length > 0).Select(l => l.Split(' '))
-            .ToDictionary(p => p[0], p => p[1]);
+        var figures = FrameFigures.Read(stats);
         Assert.True(int.Parse(figures["frames"], CultureInfo.InvariantCulture) > 30, "too few frames counted between 3 and 6 s");
         // One camera frame's copy is 2 MB; a few stray bytes from the runtime's own timers are allowed.
         var perFrame = double.Parse(figures["alloc-bytes-per-frame"], CultureInfo.InvariantCulture);

@@ -42,8 +42,7 @@ public sealed class SceneScaleWindowTests : IClassFixture<XvfbDisplayFixture>
                 $"{what} at ({px}, {py}) is ({r2}, {g2}, {b2}) drawn smaller, ({r}, {g}, {bl}) at full size");
         }
 
-        var figures = File.ReadAllLines(stats).Where(l => l.Length > 0).Select(l => l.Split(' '))
-            .ToDictionary(p => p[0], p => p[1]);
+        var figures = FrameFigures.Read(stats);
         var fps = double.Parse(figures["fps"], CultureInfo.InvariantCulture);
         Assert.True(int.Parse(figures["frames"], CultureInfo.InvariantCulture) > 0, "no frames counted between 3 and 4 s");
         // A busy machine may draw fewer; the cap must never let more through.
