@@ -7,13 +7,15 @@ namespace Lullabun.Samples;
 internal static class BalloonArt
 {
     /// <summary>Segments across the half of the balloon that faces the camera, and rings from pole to pole, for a balloon
-    /// seen close: round at any size it reaches on screen.</summary>
-    public const int CloseSegments = 7;
+    /// seen close: round at any size it reaches on screen. Balloons face the camera, so their outline is the profile
+    /// the rings trace; the segments only carry the light across the front, and the light follows the smoothly
+    /// turning normals whatever their number, so a few are enough.</summary>
+    public const int CloseSegments = 5;
     public const int CloseRings = 9;
 
     /// <summary>The lighter balloon for one seen from afar, under <see cref="Balloon.CloseUpPixels"/> across: software
     /// GL sets up every triangle on one thread, so hundreds of distant balloons must be light.</summary>
-    public const int FarSegments = 5;
+    public const int FarSegments = 3;
     public const int FarRings = 6;
 
     /// <summary>A balloon of radius about 0.5 round the origin with a knot and a wavy string below it; the colour lives in

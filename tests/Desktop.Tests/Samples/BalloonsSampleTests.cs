@@ -101,6 +101,21 @@ public sealed class BalloonsSampleTests
     }
 
     [Fact]
+    public void TheLighterBalloonKeepsTheOutlineOnAFractionOfTheTriangles()
+    {
+        var close = BalloonArt.Balloon(Color.white);
+        var far = BalloonArt.Balloon(Color.white, BalloonArt.FarSegments, BalloonArt.FarRings);
+        // Seen from the front, as balloons always are, both are the same size across (to within a pixel at the size the
+        // lighter one is worn) and from top to the string's end.
+        Assert.Equal(1.0, far.bounds.size.X / close.bounds.size.X, 0.01);
+        Assert.Equal(1.0, far.bounds.size.Y / close.bounds.size.Y, 0.01);
+        // Software GL sets up each triangle on the main thread: the busy sky keeps hundreds of balloons in view, most
+        // of them far, and these budgets are what holds it at 60 frames a second beside another busy window.
+        Assert.InRange(far.triangles.Length / 3, 1, 90);
+        Assert.InRange(close.triangles.Length / 3, 1, 140);
+    }
+
+    [Fact]
     public void TheBusySceneAllocatesNothingPerFrameOnceRunning()
     {
         using var host = new HeadlessHost();
