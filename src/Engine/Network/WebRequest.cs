@@ -17,13 +17,17 @@ public sealed partial class WebRequest : CustomYieldInstruction
     /// <summary>Redirects followed before a request gives up.</summary>
     public const int MaxRedirects = 3;
 
-    // Redirects are followed by hand, so that one to another kind of address is refused before anything is opened.
-    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    // Redirects are followed by hand, so that one to another kind of address is refused before anything is opened. The
+    // client is made by the first request: most runs ask nothing of the network, and making one costs a start-up
+    // some milliseconds.
+    private static readonly Lazy<HttpClient> client = new(() => new HttpClient(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
         ConnectTimeout = TimeSpan.FromSeconds(10),
         AutomaticDecompression = DecompressionMethods.All,
-    }) { Timeout = Timeout.InfiniteTimeSpan };
+    }) { Timeout = Timeout.InfiniteTimeSpan });
+
+    private static HttpClient Client => client.Value;
 
     private readonly CancellationTokenSource cancel = new();
     private readonly bool picture;

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Lullabun.Engine;
 
@@ -14,6 +16,25 @@ public static class Resources
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
+
+    private static readonly object ReadersLock = new();
+    private static JsonSerializerContext[] recordReaders = [];
+
+    /// <summary>Adds readers written at build time for some record types, made with the options of the general reader
+    /// (names in any case, comments and trailing commas allowed). A record one of them knows is read without reflection:
+    /// the first reflected read of a type costs tens of milliseconds, which a start-up would wait for.</summary>
+    public static void AddRecordReaders(JsonSerializerContext readers)
+    {
+        lock (ReadersLock)
+            if (Array.IndexOf(recordReaders, readers) < 0) recordReaders = [.. recordReaders, readers];
+    }
+
+    private static JsonTypeInfo<T>? BuiltReaderFor<T>()
+    {
+        foreach (var readers in Volatile.Read(ref recordReaders))
+            if (readers.GetTypeInfo(typeof(T)) is JsonTypeInfo<T> info) return info;
+        return null;
+    }
 
     /// <summary>
     /// Loads <paramref name="path"/> (relative to <see cref="Application.dataPath"/>, with or without its extension):
@@ -49,7 +70,7 @@ public static class Resources
         if (text is null) return null;
         try
         {
-            var record = JsonSerializer.Deserialize<T>(text, Json);
+            var record = BuiltReaderFor<T>() is { } reader ? JsonSerializer.Deserialize(text, reader) : JsonSerializer.Deserialize<T>(text, Json);
             if (record is null) report(LogLevel.Error, $"Resource '{path}' holds null, not a {typeof(T).Name}.");
             return record;
         }

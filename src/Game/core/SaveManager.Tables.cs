@@ -128,7 +128,30 @@ public sealed partial class SaveManager
         foreach (var id in StringKeys) Preferences.SetString(id.ToString(), CustomGetSTRING(id));
     }
 
-    /// <summary>Every member of an enumeration in value order, without the end marker.</summary>
-    private static T[] Members<T>() where T : struct, Enum =>
-        Enum.GetValues<T>().Where(v => v.ToString() != "MAX").OrderBy(v => Convert.ToInt32(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    /// <summary>Every member of an enumeration in value order, without the end marker. Plain loops rather than a query:
+    /// the tables are made while the first window opens, and a query over each enumeration would first be compiled.</summary>
+    private static T[] Members<T>() where T : struct, Enum
+    {
+        var names = Enum.GetNames<T>();
+        var values = Enum.GetValues<T>();
+        var keys = new int[values.Length];
+        var members = new T[values.Length];
+        var count = 0;
+        for (var i = 0; i < values.Length; i++)
+        {
+            if (names[i] == "MAX") continue;
+            var key = Convert.ToInt32(values[i], System.Globalization.CultureInfo.InvariantCulture);
+            // The runtime lists members by their unsigned value; an insertion keeps them in signed order either way.
+            var at = count++;
+            for (; at > 0 && keys[at - 1] > key; at--)
+            {
+                keys[at] = keys[at - 1];
+                members[at] = members[at - 1];
+            }
+            keys[at] = key;
+            members[at] = values[i];
+        }
+        Array.Resize(ref members, count);
+        return members;
+    }
 }

@@ -5,6 +5,9 @@ namespace Lullabun.Game.Services.Audio;
 
 public sealed partial class AudioManager
 {
+    // The music and sound records are read by the build-time readers wherever they are read.
+    static AudioManager() => Resources.AddRecordReaders(AudioRecordsJson.Default);
+
     /// <summary>Reads ahead the records <see cref="LoadMusic"/> and <see cref="LoadSounds"/> read for <paramref name="sceneName"/>.</summary>
     public static void PreloadRecords(string sceneName)
     {
