@@ -17,8 +17,10 @@ internal sealed class ResolutionGovernor
     /// <summary>The scale moves in steps of this size, so the offscreen frame keeps few distinct sizes.</summary>
     public const float Step = 0.05f;
 
-    /// <summary>The smallest scale at which the smoothed scene still looks soft rather than blurred.</summary>
-    public const float DefaultFloor = 0.6f;
+    /// <summary>The smallest scale at which the smoothed scene still looks soft rather than blurred: half the window's
+    /// width and height, which the smoothing pass doubles back cleanly. At 0.6 the busy balloon sky still missed a frame
+    /// or two a second beside another busy window; at half size it holds 60.</summary>
+    public const float DefaultFloor = 0.5f;
 
     /// <summary>Share of the budget above which the scene is drawn smaller.</summary>
     public const double LateShare = 0.9;

@@ -22,7 +22,7 @@ public sealed class ResolutionGovernorTests
     [InlineData(0.5, 1.0, 1.0)]
     [InlineData(0.85, 1.0, 1.0)]
     [InlineData(1.6, 0.7, 0.75)]
-    [InlineData(6.0, 0.6, 0.6)]
+    [InlineData(6.0, 0.5, 0.5)]
     public void SettlesWhereTheFrameFits(double shareOfBudget, double lowest, double highest)
     {
         var governor = new ResolutionGovernor();
