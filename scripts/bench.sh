@@ -2,7 +2,8 @@
 # Frame-loop figures: headless game logic per scene (frames/s, microseconds and bytes allocated per frame), then the
 # real window under Xvfb: for each scene, the frames drawn between 3 s and 13 s of game time within one run, at the
 # usual cap of 60 a second and uncapped, with the 99th-percentile frame time; then the boot's start-up to its first
-# frame of the first scene beside a bare Raylib-cs window's first frame, from interleaved runs.
+# frame of the first scene beside a bare Raylib-cs window's first frame, from interleaved runs, with the spread of each
+# round's ratio.
 #   FRAMES=N       headless frames per scene (default 10000; 0 skips the headless part)
 #   SCENES="..."   scenes to measure; SCENE+PAGE opens an ad page over it (Kitchen+interstitial, Kitchen+video)
 #   ROUNDS=N       window runs per scene and mode; the median is reported (default 1)
@@ -98,3 +99,8 @@ for _ in $(seq "$starts"); do
 done
 awk -v g="$(median <"$work/boot")" -v b="$(median <"$work/bare")" -v j="$(median <"$work/jit")" -v l="$(load_now)" \
   'BEGIN { printf "boot %d ms, bare window %d ms (medians): %.2f times the bare window (the plain build, compiled as it runs: %d ms, %.2f times); load %s\n", g, b, (b > 0 ? g / b : 0), j, (b > 0 ? j / b : 0), l }'
+# Each round's two start-ups ran moments apart, so their ratio shares the machine's state of that moment; its spread
+# says how far apart two benchmarks on this machine may read.
+paste -d' ' "$work/boot" "$work/bare" | awk '$2 > 0 { print $1 / $2 }' | sort -n | awk '{ v[NR] = $1 }
+  END { if (NR == 0) exit; m = NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2
+        printf "   each round'"'"'s boot over its bare window: median %.2f, middle half %.2f to %.2f, all %.2f to %.2f (%d rounds)\n", m, v[int((NR + 3) / 4)], v[int((3 * NR + 3) / 4)], v[1], v[NR], NR }'
