@@ -140,17 +140,11 @@ public sealed partial class SaveManager
         for (var i = 0; i < values.Length; i++)
         {
             if (names[i] == "MAX") continue;
-            var key = Convert.ToInt32(values[i], System.Globalization.CultureInfo.InvariantCulture);
-            // The runtime lists members by their unsigned value; an insertion keeps them in signed order either way.
-            var at = count++;
-            for (; at > 0 && keys[at - 1] > key; at--)
-            {
-                keys[at] = keys[at - 1];
-                members[at] = members[at - 1];
-            }
-            keys[at] = key;
-            members[at] = values[i];
+            keys[count] = Convert.ToInt32(values[i], System.Globalization.CultureInfo.InvariantCulture);
+            members[count++] = values[i];
         }
+        // The runtime lists members by their unsigned value; sorting by the signed one keeps value order either way.
+        Array.Sort(keys, members, 0, count);
         Array.Resize(ref members, count);
         return members;
     }
