@@ -4,4 +4,7 @@ namespace Lullabun.Engine.Desktop;
 internal interface IWindowLayer
 {
     void Draw();
+
+    /// <summary>Whether the coming <see cref="Draw"/> paints every pixel of the target, hiding all that lies below it.</summary>
+    bool coversTarget { get; }
 }

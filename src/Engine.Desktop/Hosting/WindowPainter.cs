@@ -40,8 +40,7 @@ internal sealed class WindowPainter : IFrameRenderer
     public void Render()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Background);
-        for (var i = 0; i < layers.Count; i++) layers[i].Draw();
+        WindowLayers.Draw(layers);
         SaveDueScreenshots();
         Raylib.EndDrawing();
         presentedAt = DateTime.Now;

@@ -57,6 +57,10 @@ internal sealed class SceneComposite
 
     public uint framebuffer => target.Id;
 
+    /// <summary>Whether <see cref="Present"/> paints every pixel of the screen target fully opaque: the smoothing
+    /// program writes no alpha but 1; the plain copy it falls back on keeps whatever alpha the scene left.</summary>
+    public bool copiesOpaque => smooth.loaded;
+
     /// <summary>Makes sure the offscreen frame has the screen's size, clears it to the window's background and sets the
     /// part of it the scene is drawn into: <paramref name="scale"/> of each side (1 is all of it).</summary>
     public void Begin(int width, int height, float scale)

@@ -11,4 +11,6 @@ internal sealed class SceneLayer : IWindowLayer
     public bool drawTextureCameras { get; set; } = true;
 
     public void Draw() => renderer.DrawFrame(drawTextureCameras);
+
+    public bool coversTarget => renderer.CoversScreen();
 }

@@ -84,6 +84,20 @@ internal sealed partial class SceneRenderer
         }
     }
 
+    /// <summary>Whether the coming <see cref="DrawFrame"/> paints the whole screen target: it does whenever a camera
+    /// draws to the screen, since the offscreen frame those cameras share is then copied over all of it.</summary>
+    public bool CoversScreen()
+    {
+        if (!EngineRuntime.HasCurrent) return false;
+        EngineRuntime.Current.GetSystem<RenderSystem>().GetCamerasByDepth(ordered);
+        var toScreen = false;
+        for (var i = 0; i < ordered.Count && !toScreen; i++) toScreen = ordered[i].targetTexture is null;
+        ordered.Clear();
+        // Asked only with a camera to draw, so a scene of canvases does not wait for the 3D programs either. Until the
+        // smoothing program is built the copy keeps the frame's own alpha, which need not be opaque.
+        return toScreen && Ready() && composite.copiesOpaque;
+    }
+
     /// <summary>Draws one camera into its target texture or the current screen target, and leaves the screen target bound.</summary>
     public void DrawCamera(Camera camera, RenderSystem system)
     {

@@ -95,8 +95,7 @@ internal sealed class WindowGraphicsDevice : IGraphicsDevice
         if (scene is not null) scene.drawTextureCameras = false;
         try
         {
-            Raylib.ClearBackground(WindowPainter.Background);
-            for (var i = 0; i < layers.Count; i++) layers[i].Draw();
+            WindowLayers.Draw(layers);
         }
         finally
         {

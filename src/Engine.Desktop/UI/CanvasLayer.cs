@@ -17,6 +17,9 @@ internal sealed class CanvasLayer : IWindowLayer
         FontLibrary.metrics = fonts;
     }
 
+    /// <summary>Canvases leave what is not drawn on them showing.</summary>
+    public bool coversTarget => false;
+
     public void Draw()
     {
         if (!EngineRuntime.HasCurrent) return;
