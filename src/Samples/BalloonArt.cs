@@ -56,19 +56,21 @@ internal static class BalloonArt
         return (r, y, n.LengthSquared() > 1e-8f ? Vector2.Normalize(n) : new Vector2(0f, phi < 1f ? -1f : 1f));
     }
 
-    /// <summary>A white rounded paper strip in the middle of a square picture, so that spinning particles read as confetti.</summary>
+    /// <summary>A white rounded paper strip, so that spinning particles read as confetti. The picture is twice as wide
+    /// as it is tall, as the strip is, so its particles are too: a square one would have software GL shade and blend
+    /// twice the pixels, mostly clear ones.</summary>
     public static Sprite Confetti()
     {
-        const int size = 32;
-        var picture = TexturePainter.Paint(size, size, "Confetti", (x, y) =>
+        const int width = 32, height = 16;
+        var picture = TexturePainter.Paint(width, height, "Confetti", (x, y) =>
         {
             // Signed distance to a rounded rectangle of 24 x 12 pixels.
-            var dx = MathF.Max(MathF.Abs(x + 0.5f - size * 0.5f) - 9f, 0f);
-            var dy = MathF.Max(MathF.Abs(y + 0.5f - size * 0.5f) - 3f, 0f);
+            var dx = MathF.Max(MathF.Abs(x + 0.5f - width * 0.5f) - 9f, 0f);
+            var dy = MathF.Max(MathF.Abs(y + 0.5f - height * 0.5f) - 3f, 0f);
             var d = MathF.Sqrt(dx * dx + dy * dy) - 3f;
             return new Color(1f, 1f, 1f, Mathf.Clamp01(0.5f - d));
         });
-        return Sprite.Create(picture, size);
+        return Sprite.Create(picture, width);
     }
 
     /// <summary>A four-pointed twinkle for the sparkles that fly with the confetti.</summary>

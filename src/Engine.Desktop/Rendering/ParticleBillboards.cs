@@ -98,14 +98,14 @@ internal sealed class ParticleBillboards
             vTop = 1f - (r.y + r.height) / picture.height;
             vBottom = 1f - r.y / picture.height;
         }
+        var (halfAcross, halfAlong) = HalfExtents(sprite);
         var at = 0;
         for (var i = 0; i < live.Length; i++)
         {
             var p = live[i];
-            var half = p.size * 0.5f;
             var (sin, cos) = MathF.SinCos(p.rotation);
-            var across = (right * cos + up * sin) * half;
-            var along = (up * cos - right * sin) * half;
+            var across = (right * cos + up * sin) * (p.size * halfAcross);
+            var along = (up * cos - right * sin) * (p.size * halfAlong);
             var c = p.color;
             var colour = new Color32(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
             vertices[at++] = new QuadVertex(p.position - across - along, u0, vBottom, colour);
@@ -113,6 +113,15 @@ internal sealed class ParticleBillboards
             vertices[at++] = new QuadVertex(p.position + across + along, u1, vTop, colour);
             vertices[at++] = new QuadVertex(p.position - across + along, u0, vTop, colour);
         }
+    }
+
+    /// <summary>Half the width and height of a particle's quad, as shares of its size: a picture that is not square
+    /// keeps its proportions, its longer side the particle's size.</summary>
+    public static (float across, float along) HalfExtents(Sprite? sprite)
+    {
+        if (sprite is null || !(sprite.rect.width > 0f && sprite.rect.height > 0f)) return (0.5f, 0.5f);
+        var r = sprite.rect;
+        return r.width >= r.height ? (0.5f, 0.5f * r.height / r.width) : (0.5f * r.width / r.height, 0.5f);
     }
 
     private unsafe void DrawQuads(int quads)
