@@ -89,10 +89,13 @@ internal sealed partial class SceneRenderer
     public bool CoversScreen()
     {
         if (!EngineRuntime.HasCurrent) return false;
-        EngineRuntime.Current.GetSystem<RenderSystem>().GetCamerasByDepth(ordered);
+        var system = EngineRuntime.Current.GetSystem<RenderSystem>();
         var toScreen = false;
-        for (var i = 0; i < ordered.Count && !toScreen; i++) toScreen = ordered[i].targetTexture is null;
-        ordered.Clear();
+        for (var i = 0; i < system.cameraCount && !toScreen; i++)
+        {
+            var camera = system.CameraAt(i);
+            toScreen = camera.isActiveAndEnabled && camera.targetTexture is null;
+        }
         // Asked only with a camera to draw, so a scene of canvases does not wait for the 3D programs either. Until the
         // smoothing program is built the copy keeps the frame's own alpha, which need not be opaque.
         return toScreen && Ready() && composite.copiesOpaque;
